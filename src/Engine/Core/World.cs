@@ -1,0 +1,402 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Tweens;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The running game: scenes of objects, the clock, the resource store and the services of the
+/// device, advanced one frame at a time by <see cref="Step"/>. One world runs at a time and is
+/// reached through <see cref="Current"/>; creating a world resets every registered static.
+///
+/// A frame: main-thread queue → input → commit adds and starts → fixed steps (fixed updates,
+/// fixed-step systems such as physics) → commit → updates → routines → delayed calls → tweens →
+/// late updates → draw → end of frame (end-of-frame waits, deferred destroys, scene switch).
+/// </summary>
+public sealed class World
+{
+    private static World? _current;
+    private readonly List<(EngineObject Target, double At)> _delayedDestroys = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private double _fixedAccumulator;
+    private bool _inFrame;
+
+    private World(WorldOptions options)
+    {
+        Clock = options.Clock ?? new RealClock();
+        Time = new TimeState { StartLocal = Clock.StartLocal };
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceStore(this);
+        Tweens = new TweenManager(this);
+        Input = new InputState(options.Input ?? new ScriptedInput());
+        Renderer = new FrameRenderer(options.Backend ?? new HeadlessBackend());
+        Random = options.Random ?? new RandomSource(options.Seed);
+        DataFolder = new DataFolder(options.DataDir);
+        Settings = new SettingsStore(DataFolder);
+        DeviceId = DeviceIdentity.Load(DataFolder);
+    }
+
+    /// <summary>The running world.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running: create one with World.Create first.");
+
+    /// <summary>Whether a world is running.</summary>
+    public static bool HasCurrent => _current is not null;
+
+    /// <summary>Resets every registered static and makes a new world the current one.</summary>
+    public static World Create(WorldOptions? options = null)
+    {
+        _current = null;
+        EngineStatics.ResetAll();
+        var world = new World(options ?? new WorldOptions());
+        _current = world;
+        return world;
+    }
+
+    /// <summary>Where real time comes from.</summary>
+    public IClock Clock { get; }
+
+    /// <summary>The loop's clock as the game sees it.</summary>
+    public TimeState Time { get; }
+
+    /// <summary>Scenes by name.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Templates and assets by path.</summary>
+    public ResourceStore Resources { get; }
+
+    /// <summary>Waiting routines and delayed calls.</summary>
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Running tweens.</summary>
+    public TweenManager Tweens { get; }
+
+    /// <summary>Keys, pointer and focus of this frame.</summary>
+    public InputState Input { get; }
+
+    /// <summary>Collects the draw list and hands it to the backend.</summary>
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>The one random source of the game; tests fix its seed.</summary>
+    public IRandomSource Random { get; set; }
+
+    /// <summary>The game's data folder.</summary>
+    public DataFolder DataFolder { get; }
+
+    /// <summary>The key-value settings store.</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>The stable identifier of this device.</summary>
+    public string DeviceId { get; }
+
+    /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Services stepped after the fixed updates (physics).</summary>
+    public List<IFixedStepSystem> FixedStepSystems { get; } = new();
+
+    /// <summary>Called at the start of each frame after input (before any update).</summary>
+    public event Action? FrameStarted;
+
+    /// <summary>Called at the very end of each frame.</summary>
+    public event Action? FrameEnded;
+
+    internal Lifecycle Lifecycle { get; }
+    internal Cloner Cloner { get; } = new();
+    internal Scene? SceneBeingBuilt { get; set; }
+    internal int BuildingTemplateDepth { get; set; }
+    internal bool BuildingTemplate => BuildingTemplateDepth > 0;
+
+    /// <summary>Runs one frame with the clock's next delta.</summary>
+    public void Step()
+    {
+        double real = Clock.NextFrameDelta();
+        if (real < 0 || double.IsNaN(real)) real = 0;
+        RunFrame(real);
+    }
+
+    /// <summary>Runs a number of frames.</summary>
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Runs frames until at least this many real seconds have passed (for tests on a stepped clock).</summary>
+    public void StepSeconds(double seconds)
+    {
+        double end = Time.RealtimeSinceStartup + seconds - 1e-9;
+        while (Time.RealtimeSinceStartup < end) Step();
+    }
+
+    /// <summary>Runs frames until a condition holds, at most <paramref name="maxFrames"/>; answers whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    private void RunFrame(double real)
+    {
+        _inFrame = true;
+        var t = Time;
+        float capped = (float)Math.Min(real, t.MaximumDeltaTime);
+        t.FrameCount++;
+        t.RealtimeSinceStartup += real;
+        t.UnscaledDeltaTime = capped;
+        t.UnscaledTime += capped;
+        t.FrameDeltaTime = capped * t.TimeScale;
+        t.GameTime += t.FrameDeltaTime;
+
+        MainThread.Drain();
+        Input.BeginFrame(this);
+        FrameStarted?.Invoke();
+        Lifecycle.Commit();
+
+        _fixedAccumulator += t.FrameDeltaTime;
+        int steps = 0;
+        while (_fixedAccumulator >= t.FixedDeltaTime - 1e-7)
+        {
+            if (steps == t.MaxFixedStepsPerFrame)
+            {
+                _fixedAccumulator = 0;
+                break;
+            }
+            _fixedAccumulator -= t.FixedDeltaTime;
+            steps++;
+            t.InFixedStep = true;
+            t.FixedTime += t.FixedDeltaTime;
+            Lifecycle.RunFixedUpdates();
+            foreach (var system in FixedStepSystems) system.FixedStep(t.FixedDeltaTime);
+            t.InFixedStep = false;
+            Routines.StepAfterFixed();
+            Lifecycle.Commit();
+        }
+
+        Lifecycle.Commit();
+        Lifecycle.RunUpdates();
+        Routines.StepRoutines();
+        Routines.StepDelayedCalls();
+        Tweens.Step(t);
+        Lifecycle.RunLateUpdates();
+        Renderer.Draw(this);
+        Routines.StepEndOfFrame();
+        StepDelayedDestroys();
+        CommitDestroys();
+        Scenes.EndOfFrame();
+        Input.EndFrame();
+        _inFrame = false;
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Whether a frame is running now.</summary>
+    public bool InFrame => _inFrame;
+
+    internal GameObject NewTemplateRoot(string name) => new(name, this, null, dormant: true);
+
+    internal GameObject Instantiate(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldStays)
+    {
+        if (original is null) throw new ArgumentNullException(nameof(original), "Instantiate was given no object to copy.");
+        if (original.IsDestroyed) throw new InvalidOperationException($"Cannot instantiate the destroyed GameObject '{original.Name}'.");
+        var copy = Cloner.Clone(original, this);
+        copy.Name = original.Name + "(Clone)";
+        var t = copy.transform;
+        if (parent is not null)
+        {
+            parent.AttachChildRaw(t);
+        }
+        if (position.HasValue)
+        {
+            t.Position = position.Value;
+            t.Rotation = rotation ?? Quaternion.Identity;
+        }
+        else if (parent is not null && worldStays)
+        {
+            t.Position = original.transform.Position;
+            t.Rotation = original.transform.Rotation;
+        }
+        bool template = parent?.gameObject.Dormant ?? BuildingTemplate;
+        if (!template)
+        {
+            if (parent is null) Scenes.AddRoot(copy);
+            Lifecycle.WakeTemplate(copy);
+        }
+        return copy;
+    }
+
+    internal void Destroy(EngineObject? target, float delay)
+    {
+        if (target is null || target.IsDestroyed) return;
+        if (target is Transform)
+        {
+            Log.Error($"Destroying the transform of '{target.Name}' is not allowed; destroy its GameObject instead.");
+            return;
+        }
+        if (delay > 0)
+        {
+            _delayedDestroys.Add((target, Time.GameTime + delay));
+            return;
+        }
+        if (target is GameObject go) MarkDestroyed(go);
+        else if (target is Component c) c.DestroyRequested = true;
+        _destroyQueue.Add(target);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.DestroyRequested = true;
+        foreach (var child in go.transform.ChildList) MarkDestroyed(child.gameObject);
+    }
+
+    internal void DestroyImmediate(EngineObject? target)
+    {
+        if (target is null || target is GameObject { Destroyed: true }) return;
+        if (target is GameObject go) MarkDestroyed(go);
+        else if (target is Component c) c.DestroyRequested = true;
+        _destroyQueue.Add(target);
+        CommitDestroys();
+    }
+
+    private void StepDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0) return;
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, at) = _delayedDestroys[i];
+            if (at > Time.GameTime) continue;
+            _delayedDestroys.RemoveAt(i);
+            Destroy(target, 0f);
+        }
+    }
+
+    /// <summary>Runs the disable and destroy steps of everything destroyed so far, then forgets it.</summary>
+    internal void CommitDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        // Destroy steps may destroy more; those are handled in the same commit.
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case GameObject go: DestroyTree(go, true); break;
+                case Component c when !c.Destroyed:
+                    Lifecycle.DestroyComponent(c);
+                    c.gameObject.Components.Remove(c);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+        Lifecycle.Compact();
+    }
+
+    private void DestroyTree(GameObject go, bool detach)
+    {
+        if (go.Destroyed) return;
+        foreach (var c in go.Components.ToArray()) Lifecycle.DestroyComponent(c);
+        foreach (var child in go.transform.ChildList.ToArray()) DestroyTree(child.gameObject, false);
+        go.Destroyed = true;
+        if (detach)
+        {
+            if (go.transform.Parent is null) Scenes.RemoveRoot(go);
+            else go.transform.DetachFromParentRaw();
+        }
+    }
+
+    internal T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        foreach (var scene in Scenes.AllScenes)
+            foreach (var root in scene.Roots)
+            {
+                var found = FindIn<T>(root, includeInactive);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    private static T? FindIn<T>(GameObject go, bool includeInactive) where T : class
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveSelf)) return null;
+        foreach (var c in go.Components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) return t;
+        foreach (var child in go.transform.ChildList)
+        {
+            var found = FindIn<T>(child.gameObject, includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.AllScenes)
+            foreach (var root in scene.Roots)
+                CollectAll(root, list, includeInactive);
+        return list;
+    }
+
+    private static void CollectAll<T>(GameObject go, List<T> list, bool includeInactive) where T : class
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveSelf)) return;
+        foreach (var c in go.Components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) list.Add(t);
+        foreach (var child in go.transform.ChildList) CollectAll(child.gameObject, list, includeInactive);
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var parts = name.TrimStart('/').Split('/', 2);
+            foreach (var scene in Scenes.AllScenes)
+                foreach (var root in scene.Roots)
+                    if (root.Name == parts[0] && root.ActiveInHierarchy)
+                    {
+                        var t = root.transform.Find(parts[1]);
+                        if (t is not null && t.gameObject.ActiveInHierarchy) return t.gameObject;
+                    }
+            return null;
+        }
+        foreach (var go in AllObjects(false))
+            if (go.Name == name) return go;
+        return null;
+    }
+
+    internal IEnumerable<GameObject> FindByTag(string tag, bool includeInactive) =>
+        AllObjects(includeInactive).Where(g => g.CompareTag(tag));
+
+    /// <summary>Every live object of the loaded scenes in scene and hierarchy order.</summary>
+    public IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var scene in Scenes.AllScenes)
+            foreach (var root in scene.Roots.ToArray())
+                foreach (var go in Walk(root, includeInactive))
+                    yield return go;
+    }
+
+    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveSelf)) yield break;
+        yield return go;
+        foreach (var child in go.transform.ChildList.ToArray())
+            foreach (var g in Walk(child.gameObject, includeInactive))
+                yield return g;
+    }
+
+    /// <summary>Tells every live component that the window gained or lost focus.</summary>
+    public void NotifyFocus(bool hasFocus) => Lifecycle.Broadcast(c => c.OnApplicationFocus(hasFocus), "OnApplicationFocus");
+
+    /// <summary>Tells every live component that the program was paused or resumed.</summary>
+    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+}

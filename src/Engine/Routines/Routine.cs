@@ -1,0 +1,38 @@
+using System.Collections;
+using Engine.Objects;
+
+namespace Engine.Routines;
+
+/// <summary>
+/// A running waiting routine: an iterator owned by a component. It runs to its first wait when
+/// started, then resumes once a frame after the updates when its wait is over. Yielding null waits
+/// a frame; yielding another iterator runs it nested, to its end; yielding a routine or a scene load
+/// waits until it is done. It stops with its component or when its object is deactivated.
+/// </summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal readonly Component Owner;
+    internal readonly string? MethodName;
+    internal readonly IEnumerator Root;
+    internal WaitKind Kind;
+    internal double Until;
+    internal Func<bool>? Condition;
+    internal Routine? AwaitedRoutine;
+    internal Scenes.SceneLoad? AwaitedLoad;
+    internal int YieldFrame;
+    internal bool Running;
+
+    internal Routine(Component owner, IEnumerator root, string? methodName)
+    {
+        Owner = owner;
+        Root = root;
+        MethodName = methodName;
+        Stack.Push(root);
+    }
+
+    /// <summary>True once the routine ran to its end or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+
+    internal enum WaitKind { Frame, GameTime, RealTime, Until, While, EndOfFrame, FixedUpdate, Routine, SceneLoad }
+}
