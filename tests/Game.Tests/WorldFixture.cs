@@ -1,0 +1,28 @@
+using Engine.Core;
+using Engine.Logging;
+
+namespace Game.Tests;
+
+/// <summary>A fresh world on a stepped clock with a temporary data folder and a recording log.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public TestWorld(double frameSeconds = 1.0 / 60.0, int seed = 1)
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+        Clock = new SteppedClock(frameSeconds);
+        Log.Console = false;
+        Log.AddSink(LogSink);
+        World = World.Create(new WorldOptions { Clock = Clock, DataDir = DataDir, Seed = seed });
+    }
+
+    public World World { get; }
+    public SteppedClock Clock { get; }
+    public string DataDir { get; }
+    public MemoryLogSink LogSink { get; } = new();
+
+    public void Dispose()
+    {
+        Log.RemoveSink(LogSink);
+        try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
