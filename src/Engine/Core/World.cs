@@ -395,8 +395,8 @@ public sealed class World
     }
 
     /// <summary>Tells every live component that the window gained or lost focus.</summary>
-    public void NotifyFocus(bool hasFocus) => Lifecycle.Broadcast(c => c.OnApplicationFocus(hasFocus), "OnApplicationFocus");
+    public void NotifyFocus(bool hasFocus) => Lifecycle.Broadcast(c => c.RunFocus(hasFocus), "OnApplicationFocus");
 
     /// <summary>Tells every live component that the program was paused or resumed.</summary>
-    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.RunPause(paused), "OnApplicationPause");
 }

@@ -92,20 +92,20 @@ internal sealed class Lifecycle
     {
         c.Awakened = true;
         _pendingAdd.Add(c);
-        Call(c, "Awake", static x => x.Awake());
+        Call(c, "Awake", static x => x.RunAwake());
     }
 
     private void RunEnable(Component c)
     {
         c.EnableCalled = true;
         if (!c.Started) _pendingStart.Add(c);
-        Call(c, "OnEnable", static x => x.OnEnable());
+        Call(c, "OnEnable", static x => x.RunOnEnable());
     }
 
     private void RunDisable(Component c)
     {
         c.EnableCalled = false;
-        Call(c, "OnDisable", static x => x.OnDisable());
+        Call(c, "OnDisable", static x => x.RunOnDisable());
     }
 
     /// <summary>Puts new components into the update lists and runs their start steps, in creation order.</summary>
@@ -134,7 +134,7 @@ internal sealed class Lifecycle
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                Call(c, "Start", static x => x.Start());
+                Call(c, "Start", static x => x.RunStart());
             }
             _startBatch.Clear();
             if (_pendingAdd.Count > 0) Commit();
@@ -154,9 +154,9 @@ internal sealed class Lifecycle
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try
             {
-                if (phase == 0) c.FixedUpdate();
-                else if (phase == 1) c.Update();
-                else c.LateUpdate();
+                if (phase == 0) c.RunFixedUpdate();
+                else if (phase == 1) c.RunUpdate();
+                else c.RunLateUpdate();
             }
             catch (Exception e)
             {
@@ -170,7 +170,7 @@ internal sealed class Lifecycle
     {
         if (c.Destroyed) return;
         if (c.EnableCalled) RunDisable(c);
-        if (c.Awakened) Call(c, "OnDestroy", static x => x.OnDestroy());
+        if (c.Awakened) Call(c, "OnDestroy", static x => x.RunOnDestroy());
         c.Destroyed = true;
         _world.Routines.ComponentGone(c);
     }
