@@ -57,7 +57,7 @@ public sealed class TimeState
     }
 
     /// <summary>The local date and time: the clock's start date plus the real time since start.</summary>
-    public DateTime Now => StartLocal.AddSeconds(RealtimeSinceStartup);
+    public DateTime Now => (Clock?.StartLocal ?? DateTime.Now).AddSeconds(RealtimeSinceStartup);
 
-    internal DateTime StartLocal { get; set; }
+    internal IClock? Clock { get; set; }
 }

@@ -31,7 +31,7 @@ public sealed class World
     private World(WorldOptions options)
     {
         Clock = options.Clock ?? new RealClock();
-        Time = new TimeState { StartLocal = Clock.StartLocal };
+        Time = new TimeState { Clock = Clock };
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);

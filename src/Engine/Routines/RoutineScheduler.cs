@@ -21,6 +21,9 @@ public sealed class RoutineScheduler
     private static readonly Predicate<DelayedCall> CallDone = c => c.Cancelled;
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
 
+    // Frame lengths are floats summed into doubles: a wait that ends "at" a frame must not miss it by rounding.
+    private const double TimeEpsilon = 1e-6;
+
     internal RoutineScheduler(World world) => _world = world;
 
     /// <summary>Number of running routines (for tests and diagnostics).</summary>
@@ -143,8 +146,8 @@ public sealed class RoutineScheduler
         switch (r.Kind)
         {
             case Routine.WaitKind.Frame: return true;
-            case Routine.WaitKind.GameTime: return time.GameTime >= r.Until;
-            case Routine.WaitKind.RealTime: return time.UnscaledTime >= r.Until;
+            case Routine.WaitKind.GameTime: return time.GameTime >= r.Until - TimeEpsilon;
+            case Routine.WaitKind.RealTime: return time.UnscaledTime >= r.Until - TimeEpsilon;
             case Routine.WaitKind.Until: return Test(r, true);
             case Routine.WaitKind.While: return Test(r, false);
             case Routine.WaitKind.Routine: return r.AwaitedRoutine is null || r.AwaitedRoutine.IsDone;
@@ -292,7 +295,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var c = _calls[i];
-            if (c.Cancelled || c.DueAt > now) continue;
+            if (c.Cancelled || c.DueAt > now + TimeEpsilon) continue;
             if (c.Owner.IsDestroyed)
             {
                 c.Cancelled = true;
