@@ -6,7 +6,8 @@ namespace Game.Foundation.Singletons;
 /// <summary>
 /// Marks the object that carries the managers surviving scene switches. The first one is kept
 /// across scene loads; a copy made when its scene loads again loses its whole object at once, so
-/// the managers on it are never duplicated.
+/// the managers on it are never duplicated. Build the carrier from a template (or inactive, then
+/// activate it) so its creation steps run after all its components are on it.
 /// </summary>
 public sealed class PersistentRoot : Component
 {
