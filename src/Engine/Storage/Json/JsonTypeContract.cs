@@ -69,7 +69,7 @@ internal sealed class JsonTypeContract
             foreach (var f in declared)
             {
                 if (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute), true)) continue;
-                if ((f.Attributes & FieldAttributes.NotSerialized) != 0 || f.IsInitOnly || f.IsLiteral) continue;
+                if (f.IsDefined(typeof(NonSerializedAttribute), false) || f.IsInitOnly || f.IsLiteral) continue;
                 var value = ValueFor(f.FieldType);
                 if (value is null) continue;
                 if (!names.Add(f.Name))
@@ -103,7 +103,7 @@ internal sealed class JsonTypeContract
             var element = ElementFor(t.GetGenericArguments()[0]);
             return element is null ? null : new JsonValueContract(JsonKind.List, t, element);
         }
-        bool custom = t.Assembly != typeof(object).Assembly && (t.Attributes & TypeAttributes.Serializable) != 0;
+        bool custom = t.Assembly != typeof(object).Assembly && t.IsDefined(typeof(SerializableAttribute), false);
         return custom && IsTopLevelObject(t) ? new JsonValueContract(JsonKind.Object, t) : null;
     }
 
