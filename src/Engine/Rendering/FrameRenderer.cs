@@ -106,7 +106,7 @@ public sealed class FrameRenderer
             int before = pass.Count;
             try
             {
-                r.Submit(pass);
+                r.RunSubmit(pass);
             }
             catch (Exception e)
             {
