@@ -73,7 +73,8 @@ public abstract partial class Tween
             Logging.Log.Warning("A tween inside a sequence cannot be killed alone; kill the sequence.");
             return;
         }
-        if (Ended) return;
+        // A completion under way ends the tween itself once it is through.
+        if (Ended || _completing) return;
         if (TargetGone())
         {
             EndSilently();
