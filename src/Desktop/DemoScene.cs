@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Tweens;
 using Engine.Scenes;
 
 namespace Desktop;
@@ -61,10 +62,12 @@ public static class DemoScene
         {
             var root = new GameObject("Crewmate " + (i + 1));
             root.transform.Position = new Vector3(-5.1f + i * 3.4f, -1.5f + (i % 2) * 0.3f, 0f);
-            var motion = root.AddComponent<DemoMotion>();
-            motion.Amplitude = new Vector2(0.6f, 0.25f);
-            motion.Speed = 0.9f + i * 0.15f;
-            motion.Phase = i * 1.7f;
+            // The crewmates hop, drift and sway on tweens; the fireflies below move in an update.
+            var start = root.transform.Position;
+            root.transform.TweenMoveY(start.Y + 0.35f, 0.42f + i * 0.05f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            root.transform.TweenMoveX(start.X + 0.9f, 1.8f + i * 0.35f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.3f);
+            root.transform.EulerAngles = new Vector3(0f, 0f, 5f);
+            root.transform.TweenRotate(-5f, 0.84f + i * 0.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
             var shadow = Shape("Shadow", ShapeKind.Circle, new Vector2(0f, -1.05f), new Vector2(1.3f, 0.3f), new Color(0f, 0f, 0.05f, 0.35f), "Characters", 0);
             shadow.transform.SetParent(root.transform, false);

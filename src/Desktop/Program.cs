@@ -75,11 +75,13 @@ public static class Program
             Console.Error.WriteLine($"CrewNight: {error}");
             return 1;
         }
+        using var audio = new Engine.RaylibBackend.Audio.RaylibAudioBackend();
         var world = World.Create(new WorldOptions
         {
             Clock = new RealClock(),
             Backend = window,
             Input = new RaylibInput(),
+            Audio = audio,
             DataDir = settings.DataDir,
         });
         var log = AttachLogFile(world);

@@ -101,7 +101,7 @@ public sealed class AudioSource : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private void StopMain()
     {

@@ -1,3 +1,4 @@
+using Game.Foundation.Singletons;
 using System.Collections;
 using Engine.Audio;
 using Engine.Core;

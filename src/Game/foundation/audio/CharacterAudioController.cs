@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Objects;
+using Game.Foundation.Events;
 
 namespace Game.Foundation.Audio;
 
@@ -11,6 +12,8 @@ public class CharacterAudioController : Component
 {
     /// <summary>The character's own source.</summary>
     public AudioSource? audioSource;
+
+    private bool _listening;
 
     /// <summary>Plays a random clip of the named sound as the source's clip, replacing what it played.</summary>
     public void ShotAudioClip(string name)
@@ -43,6 +46,26 @@ public class CharacterAudioController : Component
 
     /// <summary>Takes the source on the same object.</summary>
     public void SetAudioSource() => audioSource = GetComponent<AudioSource>();
+
+    /// <summary>Listens for pause and continue on the event bus.</summary>
+    protected override void Start()
+    {
+        this.RegisterListener(EventID.PauseGame, OnPauseGame);
+        this.RegisterListener(EventID.ContinueGame, OnContinueGame);
+        _listening = true;
+    }
+
+    /// <summary>Stops listening.</summary>
+    protected override void OnDestroy()
+    {
+        if (!_listening) return;
+        this.RemoveListener(EventID.PauseGame, OnPauseGame);
+        this.RemoveListener(EventID.ContinueGame, OnContinueGame);
+    }
+
+    private void OnPauseGame(Component sender, object[]? args) => OnPauseGame();
+
+    private void OnContinueGame(Component sender, object[]? args) => OnContinueGame();
 
     /// <summary>Mutes the source while the game is paused.</summary>
     public void OnPauseGame()

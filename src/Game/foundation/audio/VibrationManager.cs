@@ -1,3 +1,5 @@
+using Game.Foundation.Singletons;
+
 namespace Game.Foundation.Audio;
 
 /// <summary>Haptic feedback, when the player has vibration on.</summary>
