@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Logging;
 using Engine.RaylibBackend;
+using Platform;
 
 namespace Desktop;
 
@@ -42,6 +43,7 @@ public static class Program
             return 2;
         }
         LaunchSettings.Current = settings;
+        PlatformSettings.Current = settings.Platform;
         return settings.Headless ? RunHeadless(settings) : RunWindow(settings);
     }
 

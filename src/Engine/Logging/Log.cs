@@ -27,6 +27,9 @@ public static class Log
     private static readonly object Gate = new();
     private static readonly List<(ILogSink Sink, bool Always)> Sinks = new();
 
+    // The game sets the switch from its remote records; every new world starts with it on again.
+    static Log() => Engine.Core.EngineStatics.RegisterReset(ResetForTests);
+
     /// <summary>The global on/off switch; off silences the console and the debug and info lines.</summary>
     public static bool Enabled { get; set; } = true;
 

@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Objects;
+using Engine.Routines;
+using Game.Foundation.Timing;
+
+namespace Game.Services.Ads;
+
+/// <summary>
+/// The panel of a placeholder ad put up instead of a real one with the editor platform. A
+/// full-screen placeholder pauses the game (time scale 0) and silences it while open and shows a
+/// countdown of real seconds before its close button appears; closing it restores the saved time
+/// scale and the volume and calls the close callback with true, once. The banner placeholder (its
+/// object's name contains "Banner") neither pauses nor silences the game, and closing it leaves
+/// both alone. The panel's look reads <see cref="Title"/>, <see cref="TimeText"/>,
+/// <see cref="TimeFontSize"/> and <see cref="CloseButtonShown"/>.
+/// </summary>
+public sealed class AdsFake : Component
+{
+    /// <summary>The final text of the countdown.</summary>
+    public const string DoneText = "SUCCESSFULLY";
+
+    /// <summary>Called with true when the placeholder is closed.</summary>
+    public Action<bool>? closeAction;
+
+    /// <summary>Seconds left before the close button shows.</summary>
+    public int timeToClose = 5;
+
+    /// <summary>The time scale saved when the placeholder opened.</summary>
+    public float timeScale = 1f;
+
+    private Routine? _countdown;
+
+    /// <summary>The kind of ad, shown as the panel's title.</summary>
+    public string Title { get; private set; } = "";
+
+    /// <summary>The countdown, then the final text.</summary>
+    public string TimeText { get; private set; } = "";
+
+    /// <summary>The font size of <see cref="TimeText"/>: large while counting, smaller for the final text.</summary>
+    public int TimeFontSize { get; private set; } = 50;
+
+    /// <summary>Whether the close button is shown.</summary>
+    public bool CloseButtonShown { get; private set; }
+
+    /// <summary>Whether this is the banner placeholder.</summary>
+    public bool IsBanner => gameObject.Name.Contains("Banner", StringComparison.Ordinal);
+
+    /// <summary>Opens the placeholder on top of its siblings with a title, a close callback and a wait before it can be closed.</summary>
+    public void Init(string title, Action<bool>? onClosed, int waitingTime)
+    {
+        transform.SetAsLastSibling();
+        closeAction = onClosed;
+        Title = title;
+        timeScale = Time.TimeScale;
+        if (!IsBanner)
+        {
+            AudioListener.Volume = 0f;
+            SetTimeScale(0f);
+        }
+        if (_countdown is not null) StopCoroutine(_countdown);
+        _countdown = null;
+        if (waitingTime > 0)
+        {
+            timeToClose = waitingTime;
+            CloseButtonShown = false;
+            TimeFontSize = 150;
+            _countdown = StartCoroutine(TimeCountDown());
+        }
+        else ShowClose();
+    }
+
+    /// <summary>Counts down once a second of real time, then shows the close button.</summary>
+    public IEnumerator TimeCountDown()
+    {
+        while (true)
+        {
+            TimeText = timeToClose.ToString(CultureInfo.InvariantCulture);
+            yield return new WaitForSecondsRealtime(1f);
+            timeToClose--;
+            if (timeToClose <= 0) break;
+        }
+        _countdown = null;
+        ShowClose();
+    }
+
+    /// <summary>The close button: hides the panel, restores the game and calls the close callback with true.</summary>
+    public void CloseButton()
+    {
+        if (!CloseButtonShown || !gameObject.ActiveSelf) return;
+        API.Instance?.ActiveLoading(false, API.LoadingText);
+        if (!IsBanner)
+        {
+            AudioListener.Volume = 1f;
+            SetTimeScale(timeScale);
+        }
+        CloseButtonShown = false;
+        gameObject.SetActive(false);
+        var callback = closeAction;
+        closeAction = null;
+        callback?.Invoke(true);
+    }
+
+    private void ShowClose()
+    {
+        CloseButtonShown = true;
+        TimeFontSize = 50;
+        TimeText = DoneText;
+    }
+
+    // The time manager logs every change; without one the scale is set directly.
+    private static void SetTimeScale(float value)
+    {
+        var manager = TimeManager.Exists ? TimeManager.Instance : EngineObject.FindFirstObjectOfType<TimeManager>();
+        if (manager is not null) manager.SetTimeScale(value);
+        else Time.TimeScale = value;
+    }
+}
