@@ -9,6 +9,25 @@ namespace Game.Services.Ads;
 public sealed partial class API
 {
     private bool _admobBannerRequested;
+    private Action<Component, object[]?>? _onBuyRemoveAds;
+
+    protected override void OnEnable()
+    {
+        _onBuyRemoveAds ??= (_, _) => OnBuyRemoveAds();
+        this.RegisterListener(EventID.BuyRemoveAds, _onBuyRemoveAds);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onBuyRemoveAds is not null) this.RemoveListener(EventID.BuyRemoveAds, _onBuyRemoveAds);
+    }
+
+    // Once ads are bought off, every banner the facade put up goes away.
+    private void OnBuyRemoveAds()
+    {
+        HideBanner(false);
+        HideNativeBanner();
+    }
 
     /// <summary>Shows a banner where the gates and the remote banner choice allow; nothing is called back.</summary>
     public void ShowBanner(bool isCollapsibleBanner = false, BannerPosition position = BannerPosition.Bottom, bool isUserBannerMediation = false,

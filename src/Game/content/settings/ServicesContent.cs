@@ -1,0 +1,69 @@
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Resources;
+using Engine.Storage;
+using Game.NativeAds;
+using Game.Services.Ads;
+using Game.Services.Analytics;
+
+namespace Game.Content.Settings;
+
+/// <summary>
+/// What an editor would have made for the game services: the settings asset "TolvexSettings"
+/// (a JSON file of the game's content), the two placeholder-ad templates, and the services object
+/// that carries the facade, the analytics front and the native-ad manager.
+/// </summary>
+public static class ServicesContent
+{
+    /// <summary>The name of the embedded settings file.</summary>
+    public const string SettingsResourceName = "TolvexSettings.json";
+
+    /// <summary>Registers the settings asset and the placeholder templates in a resource store.</summary>
+    public static void Register(ResourceStore store)
+    {
+        store.RegisterAsset(API.SettingsName, ReadSettings);
+        store.RegisterTemplate(API.BannerFakePath, root => root.AddComponent<AdsFake>());
+        store.RegisterTemplate(API.FullScreenFakePath, root => root.AddComponent<AdsFake>());
+    }
+
+    /// <summary>
+    /// Puts the services on an object: the native-ad manager, the facade wired to it, the analytics
+    /// front, a parent for the placeholders and the (hidden) loading overlay. The ad-network managers
+    /// are wired by whoever adds them.
+    /// </summary>
+    public static API AddServices(GameObject go)
+    {
+        var native = go.AddComponent<CompatAdsManager>();
+        var spawn = new GameObject("AdsFake");
+        spawn.transform.SetParent(go.transform, false);
+        var loading = new GameObject("Loading");
+        loading.transform.SetParent(go.transform, false);
+        loading.SetActive(false);
+        var api = go.AddComponent<API>();
+        api.compatAdsManager = native;
+        api.transSpawnAdsFake = spawn.transform;
+        api.loadingObj = loading;
+        go.AddComponent<TrackingManager>();
+        return api;
+    }
+
+    private static object ReadSettings()
+    {
+        using var stream = typeof(ServicesContent).Assembly.GetManifestResourceStream(SettingsResourceName);
+        if (stream is null)
+        {
+            Log.Error($"The services settings ({SettingsResourceName}) are missing from the game.");
+            return new TolvexSettings();
+        }
+        using var reader = new StreamReader(stream);
+        try
+        {
+            return JsonUtility.FromJson<TolvexSettings>(reader.ReadToEnd());
+        }
+        catch (JsonFormatException e)
+        {
+            Log.Error($"The services settings do not parse: {e.Message}");
+            return new TolvexSettings();
+        }
+    }
+}
