@@ -1,0 +1,73 @@
+using Engine.Core;
+using Game.Services.Ads;
+
+namespace Game.Tests.Services;
+
+public sealed class NativeFollowUpTests
+{
+    [Theory]
+    [InlineData(DayOfWeek.Sunday, 8)]
+    [InlineData(DayOfWeek.Monday, 2)]
+    [InlineData(DayOfWeek.Tuesday, 3)]
+    [InlineData(DayOfWeek.Wednesday, 4)]
+    [InlineData(DayOfWeek.Thursday, 5)]
+    [InlineData(DayOfWeek.Friday, 6)]
+    [InlineData(DayOfWeek.Saturday, 7)]
+    [InlineData((DayOfWeek)9, 0)]
+    public void WeekdaysAreNumberedMondayTwoToSundayEight(DayOfWeek day, int number) =>
+        Assert.Equal(number, API.GetCustomDayOfWeek(day));
+
+    private static ServicesRig Start(TestWorld t, string days, int countBefore = 2) =>
+        ServicesRig.Start(t, ServicesRig.WithManagers(),
+            $$"""{ "NativeAdFullConfig": { "CanShow": true, "CountShowBeforeInter": {{countBefore}}, "ListDayCanShow": {{days}}, "ListIdNativeFull": ["f"] } }""");
+
+    [Fact]
+    public void TheFirstDisplayedInterstitialAsksForANativeAdThenEveryNthAfterOneOpened()
+    {
+        using var t = new TestWorld();
+        var rig = Start(t, "[2, 3, 4, 5, 6, 7, 8]");
+        var m = rig.Mediation;
+        m.InterReady = true;
+
+        void Interstitial()
+        {
+            rig.Api.ShowFull(null, showWithInterval: false);
+            m.InterAdCloseEvent("test");
+        }
+
+        Interstitial();
+        Assert.Equal(1, rig.Native.FullscreenShowRequests);
+        rig.Native.OnNativeFullscreenShow!.Invoke();
+        Assert.Equal(0, rig.Api.currentCountInterShowNative);
+        Assert.Null(rig.Native.OnNativeFullscreenShow);
+
+        Interstitial();
+        Assert.Equal(1, rig.Native.FullscreenShowRequests);
+        Interstitial();
+        Assert.Equal(2, rig.Native.FullscreenShowRequests);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ANativeAdFollowsOnlyOnAListedWeekday(bool todayListed, bool asked)
+    {
+        using var t = new TestWorld();
+        int today = API.GetCustomDayOfWeek(Time.Now.DayOfWeek);
+        int other = today == 8 ? 2 : today + 1;
+        var rig = Start(t, $"[{(todayListed ? today : other)}]");
+        rig.Mediation.InterReady = true;
+
+        rig.Api.ShowFull(null, showWithInterval: false);
+
+        Assert.Equal(asked ? 1 : 0, rig.Native.FullscreenShowRequests);
+    }
+
+    [Fact]
+    public void AnEmptyDayListNeverAllowsANativeAd()
+    {
+        using var t = new TestWorld();
+        var rig = Start(t, "[]", countBefore: 0);
+        Assert.False(rig.Api.IsCanShowNativeFullScreen);
+    }
+}
