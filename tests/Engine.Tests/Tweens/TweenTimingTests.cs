@@ -143,9 +143,9 @@ public class TweenTimingTests
         Assert.Equal(8f, t.Position.X);
     }
 
-    private sealed class Swatch : IColorTarget, IFillTarget
+    private sealed class Swatch : Engine.Rendering.IColorTarget, IFillTarget
     {
-        public Rendering.Color Color { get; set; } = new(0.2f, 0.4f, 0.6f, 1f);
+        public Engine.Rendering.Color Color { get; set; } = new(0.2f, 0.4f, 0.6f, 1f);
         public float FillAmount { get; set; }
     }
 
@@ -156,14 +156,14 @@ public class TweenTimingTests
         var faded = new Swatch();
         var tinted = new Swatch();
         faded.TweenFade(0f, 0.25f);
-        tinted.TweenColor(Rendering.Color.White, 0.25f);
+        tinted.TweenColor(Engine.Rendering.Color.White, 0.25f);
         tinted.TweenFill(1f, 0.25f);
         float value = 0f;
         Tween.To(() => value, v => value = v, 3f, 0.25f);
 
         w.World.StepFrames(16);
-        Assert.Equal(new Rendering.Color(0.2f, 0.4f, 0.6f, 0f), faded.Color);
-        Assert.Equal(Rendering.Color.White, tinted.Color);
+        Assert.Equal(new Engine.Rendering.Color(0.2f, 0.4f, 0.6f, 0f), faded.Color);
+        Assert.Equal(Engine.Rendering.Color.White, tinted.Color);
         Assert.Equal(1f, tinted.FillAmount);
         Assert.Equal(3f, value);
     }
