@@ -24,10 +24,17 @@ public sealed class GameObject : EngineObject
     /// <summary>Makes an empty active object with a name, in the active scene.</summary>
     public GameObject(string name) : this(name, World.Current) { }
 
-    /// <summary>Makes an object with a name and components added in order.</summary>
-    public GameObject(string name, params Type[] components) : this(name, World.Current)
+    /// <summary>Makes an object with a name and components added in order; a transform type among them (a RectTransform) becomes its transform.</summary>
+    public GameObject(string name, params Type[] components) : this(name, World.Current, TransformOf(components))
     {
-        foreach (var type in components) AddComponent(type);
+        foreach (var type in components)
+            if (!typeof(Transform).IsAssignableFrom(type)) AddComponent(type);
+    }
+
+    private static Transform? TransformOf(Type[] components)
+    {
+        var type = components.FirstOrDefault(t => typeof(Transform).IsAssignableFrom(t));
+        return type is null ? null : (Transform)Activator.CreateInstance(type, true)!;
     }
 
     internal GameObject(string name, World world, Transform? transform = null, bool? dormant = null)
