@@ -71,7 +71,7 @@ public class ScrollRect : Objects.Component, IBeginDragHandler, IDragHandler, IE
         if (Content is null || View is null || !IsActiveAndEnabled) return;
         _dragging = true;
         _contentStart = Content.AnchoredPosition;
-        _pointerStart = View.ScreenToLocal(eventData.Position);
+        _pointerStart = View.ScreenToLocal(eventData.PressPosition);
     }
 
     /// <inheritdoc />
