@@ -64,7 +64,10 @@ public sealed class Canvas : Objects.Component
             Log.Error($"The canvas on '{Name}' needs a RectTransform; create its object with new GameObject(name, typeof(RectTransform)). It is not drawn.");
             return;
         }
-        UiSystem.Of(gameObject.World).Register(this);
+        var ui = UiSystem.Of(gameObject.World);
+        ui.Register(this);
+        // Fitted at once, so screens built right after know their sizes before the next frame.
+        if (IsRootCanvas) FitToScreen(ui.ScreenSize);
     }
 
     /// <inheritdoc />

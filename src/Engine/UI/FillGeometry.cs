@@ -19,9 +19,9 @@ internal static class FillGeometry
 
     /// <summary>
     /// A radial slice as triangles from the centre; the sweep is cut at the rectangle's corners so
-    /// each triangle's outer edge lies on one side of the rectangle.
+    /// each triangle's outer edge lies on one side of the rectangle (or, for a round image, follows its ellipse).
     /// </summary>
-    public static List<Vector2[]> Radial(UiRect r, float amount, int origin, bool clockwise)
+    public static List<Vector2[]> Radial(UiRect r, float amount, int origin, bool clockwise, bool round = false)
     {
         var pieces = new List<Vector2[]>();
         var c = r.Center;
@@ -29,6 +29,17 @@ internal static class FillGeometry
         if (hw <= 0 || hh <= 0) return pieces;
         float start = origin switch { 1 => 0f, 2 => MathF.PI / 2f, 3 => MathF.PI, _ => -MathF.PI / 2f };
         float sweep = MathF.Tau * amount * (clockwise ? -1f : 1f);
+        if (round)
+        {
+            // A round image fills as a pie: thin slices along its ellipse.
+            int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / (MathF.PI / 36f)));
+            for (int i = 0; i < steps; i++)
+            {
+                float a0 = start + sweep * i / steps, a1 = start + sweep * (i + 1) / steps;
+                pieces.Add([c, c + new Vector2(MathF.Cos(a0) * hw, MathF.Sin(a0) * hh), c + new Vector2(MathF.Cos(a1) * hw, MathF.Sin(a1) * hh)]);
+            }
+            return pieces;
+        }
         var cuts = new List<float> { 0f, sweep };
         float corner = MathF.Atan2(hh, hw);
         foreach (float k in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })

@@ -6,8 +6,8 @@ namespace Engine.UI;
 /// <summary>
 /// A coloured panel or a sprite over the object's rectangle: square or rounded corners, an
 /// optional outline, and the fill kinds that bars and cooldown rings use (a horizontal or vertical
-/// band, or a radial slice; a partly filled sprite is cut with a clip area for the bands and shown
-/// as its colour for a radial slice).
+/// band, or a radial slice: a pie for a round panel, a cut square otherwise; a partly filled sprite
+/// is cut with a clip area for the bands and shown as its colour for a radial slice).
 /// </summary>
 public class Image : Graphic, Tweens.IFillTarget
 {
@@ -65,7 +65,8 @@ public class Image : Graphic, Tweens.IFillTarget
         if (filled && FillAmount <= 0f) return;
         if (filled && FillMethod == FillMethod.Radial360)
         {
-            foreach (var piece in FillGeometry.Radial(rect, FillAmount, FillOrigin, FillClockwise)) drawer.Polygon(piece, color);
+            bool round = Sprite is null && CornerRadius >= MathF.Min(rect.Width, rect.Height) / 2f - 0.01f;
+            foreach (var piece in FillGeometry.Radial(rect, FillAmount, FillOrigin, FillClockwise, round)) drawer.Polygon(piece, color);
             return;
         }
         ViewRect? clip = filled ? ScreenBox(drawer, FillGeometry.Band(rect, FillAmount, FillMethod == FillMethod.Vertical, FillOrigin == 1)) : null;

@@ -12,7 +12,7 @@ public static class TextMetrics
     private static Measurer _measure = Estimate;
 
     /// <summary>The measurer in use; setting null goes back to the estimate.</summary>
-    public static Measurer Measure
+    public static Measurer? Measure
     {
         get => _measure;
         set => _measure = value ?? Estimate;
