@@ -41,8 +41,16 @@ internal sealed class RaylibPainter
 
     private void DrawPass(Engine.Rendering.DrawPass pass)
     {
+        ViewRect? clip = null;
         foreach (var command in pass.Commands)
         {
+            // UI masks clip with a scissor rectangle in window pixels.
+            if (command.Clip != clip)
+            {
+                if (clip is not null) Raylib.EndScissorMode();
+                clip = command.Clip;
+                if (clip is { } r) Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            }
             var m = command.Transform * pass.View;
             switch (command.Kind)
             {
@@ -60,6 +68,7 @@ internal sealed class RaylibPainter
                     break;
             }
         }
+        if (clip is not null) Raylib.EndScissorMode();
     }
 
     private static void DrawShape(DrawCommand command, Matrix3x2 m)
