@@ -82,10 +82,18 @@ internal sealed class RaylibPainter
         else Strip(Tessellation.Stroke(outline, command.Thickness, loop: true), m, command.Color);
     }
 
+    // Fans out from the shape's centre rather than from a point of its edge: a fan from the edge
+    // makes long slivers whose rasterised edges leave dotted seams along the outline.
     private static void Fan(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
     {
-        for (int i = 0; i < local.Length; i++) local[i] = Vector2.Transform(local[i], m);
-        Raylib.DrawTriangleFan(local, local.Length, color.ToRaylib());
+        var centre = Vector2.Zero;
+        foreach (var p in local) centre += p;
+        centre /= local.Length;
+        var fan = new Vector2[local.Length + 2];
+        fan[0] = Vector2.Transform(centre, m);
+        for (int i = 0; i < local.Length; i++) fan[i + 1] = Vector2.Transform(local[i], m);
+        fan[^1] = fan[1];
+        Raylib.DrawTriangleFan(fan, fan.Length, color.ToRaylib());
     }
 
     private static void Strip(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
