@@ -10,18 +10,30 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ContactDispatch
 {
-    private readonly List<(ContactPair Pair, ContactPhase Phase)> _calls = new();
+    private readonly List<(ContactPair Pair, ContactPhase Phase, int Index)> _calls = new();
 
-    public void Add(in ContactPair pair, ContactPhase phase) => _calls.Add((pair, phase));
+    /// <summary>Queues a call; <paramref name="index"/> is the pair's place in the current table (-1 for an exit).</summary>
+    public void Add(in ContactPair pair, ContactPhase phase, int index) => _calls.Add((pair, phase, index));
 
-    public void Run()
+    /// <summary>Makes the queued calls; an enter that could not go out is marked in the table so no exit follows it.</summary>
+    public void Run(List<ContactPair> table)
     {
         try
         {
             for (int i = 0; i < _calls.Count; i++)
                 if (_calls[i].Phase == ContactPhase.Exit) Deliver(_calls[i].Pair, ContactPhase.Exit);
             for (int i = 0; i < _calls.Count; i++)
-                if (_calls[i].Phase != ContactPhase.Exit) Deliver(_calls[i].Pair, _calls[i].Phase);
+            {
+                var (pair, phase, index) = _calls[i];
+                if (phase == ContactPhase.Exit) continue;
+                bool delivered = Deliver(pair, phase);
+                if (phase == ContactPhase.Enter && index < table.Count)
+                {
+                    var row = table[index];
+                    row.Announced = delivered;
+                    table[index] = row;
+                }
+            }
         }
         finally
         {
@@ -29,12 +41,18 @@ internal sealed class ContactDispatch
         }
     }
 
-    private static void Deliver(in ContactPair pair, ContactPhase phase)
+    private static bool Deliver(in ContactPair pair, ContactPhase phase)
     {
-        if (phase != ContactPhase.Exit && !(Alive(pair.A) && Alive(pair.B))) return;
+        if (phase == ContactPhase.Exit)
+        {
+            SendTo(pair.A, pair.BodyA, pair.B, pair.ForA, pair.Trigger, phase);
+            SendTo(pair.B, pair.BodyB, pair.A, pair.ForB, pair.Trigger, phase);
+            return true;
+        }
+        if (!(Alive(pair.A) && Alive(pair.B))) return false;
         SendTo(pair.A, pair.BodyA, pair.B, pair.ForA, pair.Trigger, phase);
-        if (phase != ContactPhase.Exit && !(Alive(pair.A) && Alive(pair.B))) return;
-        SendTo(pair.B, pair.BodyB, pair.A, pair.ForB, pair.Trigger, phase);
+        if (Alive(pair.A) && Alive(pair.B)) SendTo(pair.B, pair.BodyB, pair.A, pair.ForB, pair.Trigger, phase);
+        return true;
     }
 
     private static bool Alive(Collider2D c) => c.Live && c.IsActiveAndEnabled;

@@ -13,6 +13,9 @@ internal struct ContactPair
     public Contact? Contact;
     public Collision2D? ForA;
     public Collision2D? ForB;
+
+    /// <summary>Whether the enter call went out (a pair whose enter was skipped gets no exit).</summary>
+    public bool Announced;
 }
 
 /// <summary>Whether a pair began, goes on or ended in this step.</summary>

@@ -38,7 +38,7 @@ internal sealed class ContactTracker
         Dedupe();
         Compare();
         (_before, _now) = (_now, _before);
-        _dispatch.Run();
+        _dispatch.Run(_before);
     }
 
     private void GatherSolid(AetherWorld solver)
@@ -109,21 +109,23 @@ internal sealed class ContactTracker
             int cmp = i == _before.Count ? 1 : j == _now.Count ? -1 : order.Compare(_before[i], _now[j]);
             if (cmp < 0)
             {
-                _dispatch.Add(_before[i++], ContactPhase.Exit);
+                var gone = _before[i++];
+                if (gone.Announced) _dispatch.Add(gone, ContactPhase.Exit, -1);
                 continue;
             }
             var pair = _now[j];
             var phase = ContactPhase.Enter;
             if (cmp == 0)
             {
-                pair.ForA = _before[i].ForA;
-                pair.ForB = _before[i].ForB;
-                phase = ContactPhase.Stay;
-                i++;
+                var was = _before[i++];
+                pair.ForA = was.ForA;
+                pair.ForB = was.ForB;
+                pair.Announced = was.Announced;
+                if (was.Announced) phase = ContactPhase.Stay;
             }
             if (!pair.Trigger) Describe(ref pair);
-            _now[j++] = pair;
-            _dispatch.Add(pair, phase);
+            _now[j] = pair;
+            _dispatch.Add(pair, phase, j++);
         }
     }
 

@@ -85,7 +85,8 @@ public sealed class Rigidbody2D : Component
         {
             _constraints = value;
             if (Solver is null) return;
-            Solver.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+            Solver.FixedRotation = RotationFrozen;
+            if (RotationFrozen) Solver.AngularVelocity = 0;
             Solver.LinearVelocity = ToAether(Constrain(ToNumerics(Solver.LinearVelocity)));
             ApplyMass();
         }
@@ -120,8 +121,8 @@ public sealed class Rigidbody2D : Component
         get => Solver is null ? _angularVelocity : Solver.AngularVelocity * (180f / MathF.PI);
         set
         {
-            _angularVelocity = value;
-            if (Solver is not null && _bodyType != RigidbodyType2D.Static) Solver.AngularVelocity = value * (MathF.PI / 180f);
+            _angularVelocity = RotationFrozen ? 0 : value;
+            if (Solver is not null && _bodyType != RigidbodyType2D.Static) Solver.AngularVelocity = _angularVelocity * (MathF.PI / 180f);
         }
     }
 
@@ -198,7 +199,7 @@ public sealed class Rigidbody2D : Component
         body.IgnoreGravity = _gravityScale == 0;
         body.LinearDamping = _linearDamping;
         body.AngularDamping = _angularDamping;
-        body.FixedRotation = (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        body.FixedRotation = RotationFrozen;
         body.Enabled = _simulated;
         if (_bodyType != RigidbodyType2D.Static)
         {
@@ -290,6 +291,8 @@ public sealed class Rigidbody2D : Component
         _writtenAngle = Solver.Rotation;
         LastMatrix = transform.WorldMatrix;
     }
+
+    private bool RotationFrozen => (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
 
     private Vector2 Constrain(Vector2 v)
     {
