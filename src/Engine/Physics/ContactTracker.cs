@@ -34,7 +34,7 @@ internal sealed class ContactTracker
         GatherSolid(solver);
         GatherTriggers();
         var pairs = CollectionsMarshal.AsSpan(_now);
-        pairs.Sort(new PairOrder());
+        SpanSort.Sort(pairs, new PairOrder());
         Dedupe();
         Compare();
         (_before, _now) = (_now, _before);

@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld2D
             }
         }
         var hits = CollectionsMarshal.AsSpan(_hits);
-        hits.Sort(new HitOrder());
+        SpanSort.Sort(hits, new HitOrder());
         int count = firstOnly ? Math.Min(1, hits.Length) : hits.Length;
         for (int i = 0; i < count; i++) results.Add(hits[i]);
         _hits.Clear();

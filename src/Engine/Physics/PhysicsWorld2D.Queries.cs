@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld2D
         var box = new AABB(ToAether(min), ToAether(max));
         _broad.Query(_overlapCallback ??= OnOverlapCandidate, ref box);
         var found = CollectionsMarshal.AsSpan(_found);
-        found.Sort(new FoundOrder());
+        SpanSort.Sort(found, new FoundOrder());
         foreach (var f in found) results.Add(f.Collider);
         _found.Clear();
         return results.Count;
