@@ -252,4 +252,31 @@ public sealed class ContactTests
         Assert.Equal(10, ball.Position.Y, 3);
         Assert.Equal(3, ball.transform.Position.Z);
     }
+
+    [Fact]
+    public void Copies_of_a_template_get_their_own_bodies_and_shapes_where_they_are_placed()
+    {
+        using var t = new TestWorld();
+        t.World.Resources.RegisterTemplate("Prefabs/Crate", root =>
+        {
+            root.AddComponent<BoxCollider2D>().Size = new Vector2(2, 1);
+            var rb = root.AddComponent<Rigidbody2D>();
+            rb.BodyType = RigidbodyType2D.Kinematic;
+            rb.Velocity = new Vector2(1, 0);
+        });
+        var template = t.World.Resources.Load("Prefabs/Crate")!;
+        Assert.Null(Physics2D.OverlapCircle(Vector2.Zero, 5));
+
+        var a = EngineObject.Instantiate(template, new Vector3(-5, 0, 0), Quaternion.Identity);
+        var b = EngineObject.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
+        t.World.StepSeconds(1);
+
+        Assert.InRange(a.transform.Position.X, -4.1f, -3.9f);
+        Assert.InRange(b.transform.Position.X, 5.9f, 6.1f);
+        Assert.Same(a.GetComponent<BoxCollider2D>(), Physics2D.OverlapCircle(new Vector2(-3.2f, 0), 0.1f));
+        Assert.Same(b.GetComponent<BoxCollider2D>(), Physics2D.OverlapCircle(new Vector2(6.8f, 0), 0.1f));
+        EngineObject.Destroy(a);
+        t.World.Step();
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(-3.2f, 0), 0.1f));
+    }
 }
