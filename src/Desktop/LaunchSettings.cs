@@ -50,6 +50,9 @@ public sealed record LaunchSettings
     /// <summary>Whether --help was asked for.</summary>
     public bool Help { get; init; }
 
+    /// <summary>Whether the hidden --ui-test option opens the screen with every UI widget instead of the first scene.</summary>
+    public bool UiTest { get; init; }
+
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -99,6 +102,9 @@ public sealed record LaunchSettings
                     if (name is null || char.IsDigit(name[0]) || !Enum.TryParse(name, ignoreCase: true, out TargetPlatform platform) || !Enum.IsDefined(platform))
                         return Fail("--platform needs desktop, editor or android", out error);
                     s = s with { Platform = platform };
+                    break;
+                case "--ui-test":
+                    s = s with { UiTest = true };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

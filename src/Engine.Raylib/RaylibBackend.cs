@@ -58,6 +58,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         backend._fonts = new RaylibFonts();
         backend._textures = new RaylibTextures();
         backend._painter = new RaylibPainter(backend._fonts, backend._textures);
+        // Screen texts wrap and align by the widths of the fonts they are drawn with.
+        var fonts = backend._fonts;
+        Engine.UI.TextMetrics.Measure = (text, size, bold) => Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, text, size, size / 48f).X;
         return backend;
     }
 
@@ -108,6 +111,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         if (!IsOpen) return;
+        Engine.UI.TextMetrics.Measure = null;
         _textures?.Dispose();
         _fonts?.Dispose();
         Raylib.CloseWindow();

@@ -41,8 +41,16 @@ internal sealed class RaylibPainter
 
     private void DrawPass(Engine.Rendering.DrawPass pass)
     {
+        ViewRect? clip = null;
         foreach (var command in pass.Commands)
         {
+            // UI masks clip with a scissor rectangle in window pixels.
+            if (command.Clip != clip)
+            {
+                if (clip is not null) Raylib.EndScissorMode();
+                clip = command.Clip;
+                if (clip is { } r) Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            }
             var m = command.Transform * pass.View;
             switch (command.Kind)
             {
@@ -60,6 +68,7 @@ internal sealed class RaylibPainter
                     break;
             }
         }
+        if (clip is not null) Raylib.EndScissorMode();
     }
 
     private static void DrawShape(DrawCommand command, Matrix3x2 m)
@@ -73,10 +82,18 @@ internal sealed class RaylibPainter
         else Strip(Tessellation.Stroke(outline, command.Thickness, loop: true), m, command.Color);
     }
 
+    // Fans out from the shape's centre rather than from a point of its edge: a fan from the edge
+    // makes long slivers whose rasterised edges leave dotted seams along the outline.
     private static void Fan(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
     {
-        for (int i = 0; i < local.Length; i++) local[i] = Vector2.Transform(local[i], m);
-        Raylib.DrawTriangleFan(local, local.Length, color.ToRaylib());
+        var centre = Vector2.Zero;
+        foreach (var p in local) centre += p;
+        centre /= local.Length;
+        var fan = new Vector2[local.Length + 2];
+        fan[0] = Vector2.Transform(centre, m);
+        for (int i = 0; i < local.Length; i++) fan[i + 1] = Vector2.Transform(local[i], m);
+        fan[^1] = fan[1];
+        Raylib.DrawTriangleFan(fan, fan.Length, color.ToRaylib());
     }
 
     private static void Strip(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)

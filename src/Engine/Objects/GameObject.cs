@@ -24,10 +24,17 @@ public sealed class GameObject : EngineObject
     /// <summary>Makes an empty active object with a name, in the active scene.</summary>
     public GameObject(string name) : this(name, World.Current) { }
 
-    /// <summary>Makes an object with a name and components added in order.</summary>
-    public GameObject(string name, params Type[] components) : this(name, World.Current)
+    /// <summary>Makes an object with a name and components added in order; a transform type among them (a RectTransform) becomes its transform.</summary>
+    public GameObject(string name, params Type[] components) : this(name, World.Current, TransformOf(components))
     {
-        foreach (var type in components) AddComponent(type);
+        foreach (var type in components)
+            if (!typeof(Transform).IsAssignableFrom(type)) AddComponent(type);
+    }
+
+    private static Transform? TransformOf(Type[] components)
+    {
+        var type = components.FirstOrDefault(t => typeof(Transform).IsAssignableFrom(t));
+        return type is null ? null : (Transform)Activator.CreateInstance(type, true)!;
     }
 
     internal GameObject(string name, World world, Transform? transform = null, bool? dormant = null)
@@ -99,11 +106,29 @@ public sealed class GameObject : EngineObject
     internal Component AddComponent(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"Component {component.GetType().Name} added to a destroyed GameObject '{Name}'.");
+        if (component is Transform replacement && replacement.GetType() != transform.GetType() && transform.GetType() == typeof(Transform))
+            return ReplaceTransform(replacement);
         if (component is Transform) throw new InvalidOperationException($"GameObject '{Name}' already has a transform.");
         component.Attach(this);
         Components.Add(component);
         if (!Dormant) World.Lifecycle.ComponentAdded(component);
         return component;
+    }
+
+    // A plain transform becomes a screen element's rectangle (a template root turned into a screen).
+    private Transform ReplaceTransform(Transform replacement)
+    {
+        var old = transform;
+        if (old.Parent is not null)
+            throw new InvalidOperationException($"GameObject '{Name}' has a parent; make it with its {replacement.GetType().Name} from the start (new GameObject(name, typeof({replacement.GetType().Name}))).");
+        replacement.Attach(this);
+        replacement.Awakened = true;
+        replacement.CopyPlacementFrom(old);
+        foreach (var child in old.ChildList.ToArray()) replacement.AttachChildRaw(child);
+        old.ChildList.Clear();
+        Components[Components.IndexOf(old)] = replacement;
+        transform = replacement;
+        return replacement;
     }
 
     /// <summary>The first live component of a type on this object, or null.</summary>

@@ -222,10 +222,14 @@ public class Transform : Component
         foreach (var c in ChildList.ToArray()) c.SetParent(null);
     }
 
+    /// <summary>Counts placement changes of every transform, so physics can tell when nothing moved since its last sync.</summary>
+    internal static int ChangeCount;
+
     internal void MarkDirty()
     {
         if (_dirty && ChildList.Count == 0) return;
         _dirty = true;
+        ChangeCount++;
         foreach (var c in ChildList) c.MarkDirty();
         OnTransformChanged();
     }

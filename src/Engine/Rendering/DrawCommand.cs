@@ -57,6 +57,9 @@ public sealed class DrawCommand
     /// <summary>Whether a text uses the bold face.</summary>
     public bool Bold { get; init; }
 
+    /// <summary>Area of the window (pixels, origin top left) outside which nothing of the command is drawn (a scissor rect), or null for none; UI masks set it.</summary>
+    public ViewRect? Clip { get; set; }
+
     /// <summary>Position of the sorting layer (0 at the back), filled in by the pass.</summary>
     public int Layer { get; internal set; }
 

@@ -75,5 +75,5 @@ public sealed class RemoteRecordTests
     [InlineData("", null)]
     [InlineData("a\r\nb\r", "a\nb")]
     public void CorrectStringDropsCarriageReturns(string? input, string? expected) =>
-        Assert.Equal(expected, RemoteText.CorrectString(input));
+        Assert.Equal(expected, Game.Foundation.Collections.APIExtention.CorrectString(input));
 }

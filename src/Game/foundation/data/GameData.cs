@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Routines;
 using Engine.Storage;
 using Game.Content.Data;
+using Game.Foundation.Audio;
 using Game.Foundation.Remote;
 using Game.Foundation.Save;
 using Game.Foundation.Singletons;
@@ -16,7 +17,7 @@ namespace Game.Foundation.Data;
 /// it finds the record ready. Every setter and every changing method writes the record and then saves
 /// the whole file at once; there is no batching.
 /// </summary>
-public sealed partial class GameData : SingletonComponent<GameData>, ISaveData
+public sealed partial class GameData : SingletonComponent<GameData>, ISaveData, ISoundSettings
 {
     /// <summary>The key of the record in the save file.</summary>
     public const string SaveKey = "GameDataSave";
@@ -113,6 +114,18 @@ public sealed partial class GameData : SingletonComponent<GameData>, ISaveData
         if (IsDestroyed) return;
         FillMissingTables();
         LoadData();
+        // From here on the sound switches and volumes are the saved ones.
+        SoundSettings.Current = this;
+    }
+
+    /// <summary>Pushes the saved volumes to the sound manager, which writes them back (three saves).</summary>
+    protected override void Start()
+    {
+        if (!AudioManager.Exists) return;
+        var audio = AudioManager.I!;
+        audio.SetMasterWithVolume(MasterVolume);
+        audio.SetMusicVolume(MusicVolume);
+        audio.SetSoundFXVolume(SoundFXVolume);
     }
 
     /// <summary>Registers the record and loads the save file.</summary>

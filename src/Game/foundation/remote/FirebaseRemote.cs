@@ -1,3 +1,4 @@
+using Game.Foundation.Collections;
 using System.Collections;
 using Engine.Core;
 using Engine.Logging;
@@ -90,7 +91,7 @@ public sealed partial class FirebaseRemote : SingletonComponent<FirebaseRemote>
         var config = FirebaseRemoteConfig.DefaultInstance;
         foreach (var slot in Slots)
         {
-            string? text = RemoteText.CorrectString(config.GetValue(slot.Key).StringValue);
+            string? text = APIExtention.CorrectString(config.GetValue(slot.Key).StringValue);
             if (text is null)
             {
                 Log.Warning($"FirebaseRemote - key {slot.Key} has no text; its record is kept.");

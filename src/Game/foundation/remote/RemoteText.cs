@@ -5,9 +5,6 @@ namespace Game.Foundation.Remote;
 /// <summary>Text helpers of the remote-configuration client.</summary>
 public static class RemoteText
 {
-    /// <summary>Null for an absent or empty text, else the text without carriage returns.</summary>
-    public static string? CorrectString(string? input) => string.IsNullOrEmpty(input) ? null : input.Replace("\r", "");
-
     /// <summary>Writes a line of the services' debug log.</summary>
     public static void ApiDebug(string content) => Log.Info(string.Format("Tag Tolvex log {0}", content));
 }

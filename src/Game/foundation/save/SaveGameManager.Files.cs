@@ -1,3 +1,4 @@
+using Game.Foundation.Collections;
 using System.Text;
 using Engine.Logging;
 
@@ -29,7 +30,7 @@ public sealed partial class SaveGameManager
     /// <summary>Scrambles the bytes and writes them as the file, keeping the previous file as its backup when asked.</summary>
     public bool SaveToFile(string fileName, byte[] data, bool hasBackup)
     {
-        string folder = SaveUtility.GetSavePath();
+        string folder = Utility.GetSavePath();
         string main = folder + fileName;
         string temp = folder + TemporaryFileName(fileName);
         try
@@ -65,7 +66,7 @@ public sealed partial class SaveGameManager
     /// <summary>Combines the bytes in place with the device identifier; the same step scrambles and unscrambles.</summary>
     public static void SimpleEncrypt(byte[] data)
     {
-        byte[] key = Encoding.UTF8.GetBytes(SaveUtility.GetUDID());
+        byte[] key = Encoding.UTF8.GetBytes(Utility.GetUDID());
         if (key.Length == 0) return;
         for (int i = 0; i < data.Length; i++) data[i] ^= key[i % key.Length];
     }
@@ -82,7 +83,7 @@ public sealed partial class SaveGameManager
     /// <summary>Deletes a save file, its backup and any leftover temporary file; answers false (logged) on failure.</summary>
     public bool DeleteSave(string fileName)
     {
-        string folder = SaveUtility.GetSavePath();
+        string folder = Utility.GetSavePath();
         try
         {
             foreach (string name in new[] { fileName, BackupFileName(fileName), TemporaryFileName(fileName) })
@@ -122,7 +123,7 @@ public sealed partial class SaveGameManager
 
     private static bool TryReadFile(string name, out byte[] data)
     {
-        string path = SaveUtility.GetSavePath() + name;
+        string path = Utility.GetSavePath() + name;
         data = [];
         if (!File.Exists(path)) return false;
         try
@@ -143,7 +144,7 @@ public sealed partial class SaveGameManager
     // changed can still be recovered by hand.
     private static void KeepAside(string name)
     {
-        string folder = SaveUtility.GetSavePath();
+        string folder = Utility.GetSavePath();
         string aside = folder + name + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
         try
         {

@@ -1,9 +1,9 @@
 using Engine.Core;
 
-namespace Game.Foundation.Save;
+namespace Game.Foundation.Collections;
 
 /// <summary>The save folder and the device identifier, read once per world and cached.</summary>
-public static class SaveUtility
+public static partial class Utility
 {
     /// <summary>The cached save folder, "" until first asked.</summary>
     public static string sSavePath = "";
@@ -11,7 +11,7 @@ public static class SaveUtility
     /// <summary>The cached device identifier, "" until first asked.</summary>
     public static string sDeviceUDID = "";
 
-    static SaveUtility() => EngineStatics.RegisterReset(() =>
+    static Utility() => EngineStatics.RegisterReset(() =>
     {
         sSavePath = "";
         sDeviceUDID = "";

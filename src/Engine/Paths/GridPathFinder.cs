@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Engine.Paths;
+
+/// <summary>
+/// A* over a <see cref="GridGraph"/> with an octile estimate, then string pulling: a corner is
+/// kept only where the straight line past it would cross a blocked node. Its arrays are sized once
+/// per grid and reused through a search counter, so a search allocates nothing.
+/// </summary>
+internal sealed class GridPathFinder
+{
+    private const float Diagonal = 1.41421356f;
+    private static readonly (int X, int Z)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
+
+    private readonly GridGraph _grid;
+    private readonly float[] _cost;
+    private readonly int[] _parent;
+    private readonly int[] _opened;
+    private readonly int[] _closed;
+    private readonly NodeHeap _open = new();
+    private readonly List<int> _nodes = new();
+    private readonly List<Vector2> _raw = new();
+    private int _search;
+
+    public GridPathFinder(GridGraph grid)
+    {
+        _grid = grid;
+        _cost = new float[grid.NodeCount];
+        _parent = new int[grid.NodeCount];
+        _opened = new int[grid.NodeCount];
+        _closed = new int[grid.NodeCount];
+    }
+
+    public bool Find(Vector2 start, Vector2 end, List<Vector2> path)
+    {
+        path.Clear();
+        int from = _grid.NearestWalkableIndex(start);
+        if (from < 0) return false;
+        var (ex, ez) = _grid.Cell(end);
+        int endCell = ez * _grid.Width + ex;
+        bool endFree = _grid.WalkableAt(endCell);
+        int goal = endFree ? endCell : _grid.NearestWalkableIndex(end);
+        int last = Search(from, goal, out bool reached);
+
+        _nodes.Clear();
+        for (int n = last; n >= 0; n = _parent[n]) _nodes.Add(n);
+        _raw.Clear();
+        _raw.Add(start);
+        var (sx, sz) = _grid.Cell(start);
+        for (int i = _nodes.Count - 1; i >= 0; i--)
+        {
+            int n = _nodes[i];
+            if (i == _nodes.Count - 1 && n == sz * _grid.Width + sx) continue;
+            _raw.Add(_grid.NodePosition(n % _grid.Width, n / _grid.Width));
+        }
+        bool exact = reached && endFree;
+        if (exact)
+        {
+            if (_raw.Count > 1 && last == endCell) _raw[^1] = end;
+            else _raw.Add(end);
+        }
+        else if (_raw.Count == 1)
+        {
+            _raw.Add(_grid.NodePosition(last % _grid.Width, last / _grid.Width));
+        }
+        Pull(path);
+        return reached && endFree;
+    }
+
+    // A* from one node to another; answers the goal, or the explored node nearest it when it cannot be reached.
+    private int Search(int from, int goal, out bool reached)
+    {
+        if (++_search == int.MaxValue)
+        {
+            Array.Clear(_opened);
+            Array.Clear(_closed);
+            _search = 1;
+        }
+        int w = _grid.Width;
+        int gx = goal % w, gz = goal / w;
+        _open.Clear();
+        _cost[from] = 0;
+        _parent[from] = -1;
+        _opened[from] = _search;
+        float h0 = Estimate(from % w, from / w, gx, gz);
+        _open.Push(h0, h0, from);
+        int best = from;
+        float bestH = h0;
+        while (_open.Count > 0)
+        {
+            int n = _open.Pop();
+            if (_closed[n] == _search) continue;
+            _closed[n] = _search;
+            if (n == goal)
+            {
+                reached = true;
+                return n;
+            }
+            int x = n % w, z = n / w;
+            float hn = Estimate(x, z, gx, gz);
+            if (hn < bestH) { bestH = hn; best = n; }
+            foreach (var (dx, dz) in Steps)
+            {
+                int nx = x + dx, nz = z + dz;
+                if (!_grid.IsWalkable(nx, nz)) continue;
+                bool diagonal = dx != 0 && dz != 0;
+                if (diagonal && (!_grid.IsWalkable(x + dx, z) || !_grid.IsWalkable(x, z + dz))) continue;
+                int m = nz * w + nx;
+                if (_closed[m] == _search) continue;
+                float cost = _cost[n] + (diagonal ? Diagonal : 1f);
+                if (_opened[m] == _search && cost >= _cost[m]) continue;
+                _opened[m] = _search;
+                _cost[m] = cost;
+                _parent[m] = n;
+                float h = Estimate(nx, nz, gx, gz);
+                _open.Push(cost + h, h, m);
+            }
+        }
+        reached = false;
+        return best;
+    }
+
+    private static float Estimate(int x, int z, int gx, int gz)
+    {
+        int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
+        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+    }
+
+    private void Pull(List<Vector2> path)
+    {
+        path.Add(_raw[0]);
+        int anchor = 0;
+        for (int i = 1; i < _raw.Count - 1; i++)
+        {
+            if (_grid.IsLineWalkable(_raw[anchor], _raw[i + 1])) continue;
+            path.Add(_raw[i]);
+            anchor = i;
+        }
+        if (_raw.Count > 1) path.Add(_raw[^1]);
+    }
+}

@@ -1,0 +1,158 @@
+using nkast.Aether.Physics2D.Dynamics;
+using static Engine.Physics.AetherShapes;
+
+namespace Engine.Physics;
+
+// Joining and leaving: bodies, colliders, their fixtures and the static bodies of free colliders.
+public sealed partial class PhysicsWorld2D
+{
+    internal void AddCollider(Collider2D c)
+    {
+        if (c.Physics is not null) return;
+        c.Physics = this;
+        c.Index = Colliders.Count;
+        Colliders.Add(c);
+        Attach(c);
+    }
+
+    internal void RemoveCollider(Collider2D c)
+    {
+        if (c.Physics != this) return;
+        Detach(c);
+        int last = Colliders.Count - 1;
+        var moved = Colliders[last];
+        Colliders[c.Index] = moved;
+        moved.Index = c.Index;
+        Colliders.RemoveAt(last);
+        c.Index = -1;
+        c.Physics = null;
+    }
+
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (rb.Physics is not null) return;
+        rb.Physics = this;
+        Bodies.Add(rb);
+        var pose = Pose2D.Of(rb.transform);
+        var body = _solver.CreateBody(ToAether(pose.Position), pose.Angle, Rigidbody2D.ToSolver(rb.BodyType));
+        rb.Configure(body);
+        rb.ApplyMass();
+        // Colliders already on the object or below it move over to the new body.
+        foreach (var c in rb.gameObject.GetComponentsInChildren<Collider2D>(true))
+            if (c.Physics == this && FindBody(c) != c.Body) Reattach(c);
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        if (rb.Physics != this) return;
+        var attached = rb.Attached.ToArray();
+        foreach (var c in attached) Detach(c);
+        rb.Physics = null;
+        Bodies.Remove(rb);
+        _solver.Remove(rb.Solver!);
+        rb.Solver = null;
+        foreach (var c in attached) Attach(c);
+    }
+
+    /// <summary>Makes a collider's fixtures again (size, offset, trigger or layer changed).</summary>
+    internal void Rebuild(Collider2D c)
+    {
+        if (c.Physics != this) return;
+        RemoveFixtures(c);
+        Build(c);
+    }
+
+    /// <summary>Follows a collider's transform: moves its static body, and rebuilds when its shape changed relative to its body.</summary>
+    internal void SyncCollider(Collider2D c)
+    {
+        var t = c.transform;
+        var m = t.WorldMatrix;
+        int layer = c.gameObject.Layer;
+        if (m == c.LastMatrix && layer == c.Layer) return;
+        c.LastMatrix = m;
+        var anchor = Pose2D.Of(c.Body?.transform ?? t);
+        if (c.Host is not null) MoveHost(c.Host, anchor);
+        var local = c.WorldShape(m).InverseTransformed(anchor);
+        if (layer != c.Layer || !local.RoughlyEquals(c.Local)) Rebuild(c);
+    }
+
+    private void Reattach(Collider2D c)
+    {
+        Detach(c);
+        Attach(c);
+    }
+
+    private void Attach(Collider2D c)
+    {
+        c.Body = FindBody(c);
+        if (c.Body is null)
+        {
+            var pose = Pose2D.Of(c.transform);
+            c.Host = _solver.CreateBody(ToAether(pose.Position), pose.Angle, BodyType.Static);
+            c.Host.Tag = c;
+        }
+        else
+        {
+            c.Body.Attached.Add(c);
+        }
+        Build(c);
+    }
+
+    private void Detach(Collider2D c)
+    {
+        RemoveFixtures(c);
+        if (c.Host is not null)
+        {
+            _solver.Remove(c.Host);
+            c.Host = null;
+        }
+        if (c.Body is not null)
+        {
+            c.Body.Attached.Remove(c);
+            c.Body.ApplyMass();
+            c.Body = null;
+        }
+    }
+
+    private void Build(Collider2D c)
+    {
+        var t = c.transform;
+        var m = t.WorldMatrix;
+        c.LastMatrix = m;
+        c.Layer = c.gameObject.Layer & 31;
+        var anchor = Pose2D.Of(c.Body?.transform ?? t);
+        if (c.Host is not null) MoveHost(c.Host, anchor);
+        c.Local = c.WorldShape(m).InverseTransformed(anchor);
+        c.FixtureCount = AddFixtures(c.SolverBody!, c.Local, c, c.Fixtures);
+        c.ShapeRebuilt();
+        c.Body?.ApplyMass();
+    }
+
+    private static void RemoveFixtures(Collider2D c)
+    {
+        var body = c.SolverBody;
+        for (int i = 0; i < c.FixtureCount; i++)
+        {
+            if (body is not null) body.Remove(c.Fixtures[i]!);
+            c.Fixtures[i] = null;
+        }
+        c.FixtureCount = 0;
+    }
+
+    private static void MoveHost(Body host, in Pose2D pose)
+    {
+        var at = ToAether(pose.Position);
+        if (host.Position != at || host.Rotation != pose.Angle) host.SetTransform(at, pose.Angle);
+    }
+
+    // The nearest rigid body on the collider's object or a parent that is in this world.
+    private Rigidbody2D? FindBody(Collider2D c)
+    {
+        for (var t = c.transform; t is not null; t = t.Parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            if (rb is not null && rb.Physics == this) return rb;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+/// <summary>Lines its children up from left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    /// <inheritdoc />
+    protected override int MainAxis => 0;
+}

@@ -1,0 +1,95 @@
+using System.Text;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The colour tags of texts: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c>,
+/// <c>&lt;color=#RGB&gt;</c> or a colour name (<c>&lt;color=red&gt;</c>, quotes allowed), closed
+/// by <c>&lt;/color&gt;</c>; tags nest. A tag that is not one of these (or a colour that cannot
+/// be read) is kept as plain text, and an unclosed tag colours to the end.
+/// </summary>
+public static class RichText
+{
+    private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = new(0, 0.5f, 0),
+        ["lime"] = Color.Green, ["blue"] = Color.Blue, ["yellow"] = new(1, 1, 0), ["orange"] = new(1, 0.65f, 0),
+        ["purple"] = new(0.5f, 0, 0.5f), ["cyan"] = new(0, 1, 1), ["aqua"] = new(0, 1, 1), ["magenta"] = new(1, 0, 1),
+        ["grey"] = Color.Gray, ["gray"] = Color.Gray, ["brown"] = new(0.65f, 0.16f, 0.16f), ["pink"] = new(1, 0.75f, 0.8f),
+        ["gold"] = new(1, 0.84f, 0),
+    };
+
+    /// <summary>Splits a text into runs of one colour; with <paramref name="enabled"/> off the whole text is one run.</summary>
+    public static List<TextRun> Parse(string? text, bool enabled = true)
+    {
+        var runs = new List<TextRun>();
+        if (string.IsNullOrEmpty(text)) return runs;
+        if (!enabled)
+        {
+            runs.Add(new TextRun(text, null));
+            return runs;
+        }
+        var stack = new Stack<Color>();
+        var current = new StringBuilder();
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && TryTag(text, i, out int end, out Color? open, out bool close))
+            {
+                if (close && stack.Count == 0)
+                {
+                    current.Append(text, i, end - i);
+                    i = end;
+                    continue;
+                }
+                Flush(runs, current, stack);
+                if (close) stack.Pop();
+                else stack.Push(open!.Value);
+                i = end;
+                continue;
+            }
+            current.Append(text[i]);
+            i++;
+        }
+        Flush(runs, current, stack);
+        return runs;
+    }
+
+    /// <summary>The text with its colour tags taken out.</summary>
+    public static string Strip(string? text) => string.Concat(Parse(text).Select(r => r.Text));
+
+    /// <summary>Reads a colour as a tag writes it: "#RRGGBB", "#RRGGBBAA", "#RGB" or a name.</summary>
+    public static bool TryParseColor(string value, out Color color)
+    {
+        var v = value.Trim().Trim('"', '\'');
+        if (v.StartsWith('#')) return Color.TryParseHex(v, out color);
+        return Names.TryGetValue(v, out color);
+    }
+
+    private static void Flush(List<TextRun> runs, StringBuilder current, Stack<Color> stack)
+    {
+        if (current.Length == 0) return;
+        runs.Add(new TextRun(current.ToString(), stack.Count > 0 ? stack.Peek() : null));
+        current.Clear();
+    }
+
+    private static bool TryTag(string text, int start, out int end, out Color? color, out bool close)
+    {
+        color = null;
+        close = false;
+        end = text.IndexOf('>', start);
+        if (end < 0) return false;
+        var inner = text.Substring(start + 1, end - start - 1).Trim();
+        end++;
+        if (inner.Equals("/color", StringComparison.OrdinalIgnoreCase))
+        {
+            close = true;
+            return true;
+        }
+        if (!inner.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) return false;
+        if (!TryParseColor(inner[6..], out var c)) return false;
+        color = c;
+        return true;
+    }
+}

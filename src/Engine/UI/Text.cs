@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A label inside the object's rectangle: font size (line height in reference units), bold,
+/// nine-way alignment, wrapping between words, dropping or showing lines that overflow, and the
+/// colour tags of <see cref="RichText"/> when <see cref="SupportRichText"/> is on. Lines are laid
+/// out with <see cref="TextMetrics"/>; each coloured run is drawn as its own label.
+/// </summary>
+public class Text : Graphic
+{
+    /// <summary>The text, colour tags included (named Value as a member cannot share the class's name).</summary>
+    public string Value { get; set; } = "";
+
+    /// <summary>Sets <see cref="Value"/>.</summary>
+    public void SetText(string? value) => Value = value ?? "";
+
+    /// <summary>Line height in reference units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    /// <summary>Whether the bold face is used.</summary>
+    public bool Bold { get; set; }
+
+    /// <summary>Where the block of lines sits in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Whether long lines wrap.</summary>
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    /// <summary>Whether lines below the rectangle are dropped.</summary>
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Overflow;
+
+    /// <summary>Distance between lines as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+
+    /// <summary>Whether colour tags are read (else shown as written).</summary>
+    public bool SupportRichText { get; set; } = true;
+
+    /// <summary>The text as shown, without its colour tags.</summary>
+    public string PlainText => SupportRichText ? RichText.Strip(Value) : Value;
+
+    /// <summary>Width and height the text needs at its size, wrapped to the rectangle's width when wrapping.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var lines = Layout(HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform?.Rect.Width : null);
+            float w = 0f;
+            foreach (var line in lines) w = MathF.Max(w, TextLayout.Width(line, FontSize, Bold));
+            return new Vector2(w, lines.Count * FontSize * LineSpacing);
+        }
+    }
+
+    /// <summary>The lines as laid out in the current rectangle.</summary>
+    public List<List<TextRun>> Layout(float? width) => TextLayout.Lines(RichText.Parse(Value, SupportRichText), FontSize, Bold, width);
+
+    /// <inheritdoc />
+    protected override void Populate(UiDrawer drawer)
+    {
+        if (string.IsNullOrEmpty(Value) || FontSize <= 0f) return;
+        var rect = RectTransform!.Rect;
+        var lines = Layout(HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : null);
+        float pitch = FontSize * LineSpacing;
+        if (VerticalOverflow == VerticalWrapMode.Truncate)
+        {
+            int fit = Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / pitch));
+            if (lines.Count > fit) lines.RemoveRange(fit, lines.Count - fit);
+        }
+        int col = (int)Alignment % 3, row = (int)Alignment / 3;
+        float block = lines.Count * pitch;
+        float top = row switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + block / 2f,
+            _ => rect.YMin + block,
+        };
+        var baseColor = DrawColor;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            float width = TextLayout.Width(line, FontSize, Bold);
+            float x = col switch
+            {
+                0 => rect.XMin,
+                1 => rect.Center.X - width / 2f,
+                _ => rect.XMax - width,
+            };
+            float y = top - pitch * (i + 0.5f);
+            foreach (var run in line)
+            {
+                var color = run.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
+                drawer.Label(run.Text, new Vector2(x, y), FontSize, color, TextAlignment.Left, Bold);
+                x += TextMetrics.Width(run.Text, FontSize, Bold);
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+/// <summary>Lines its children up from top to bottom.</summary>
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    /// <inheritdoc />
+    protected override int MainAxis => 1;
+}

@@ -1,0 +1,74 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class TextTests
+{
+    public static TheoryData<string, string, int, Color?> Tags => new()
+    {
+        { "plain", "plain", 1, null },
+        { "<color=#FF0000>red</color> rest", "red rest", 2, Color.Red },
+        { "<color=red>named</color>", "named", 1, Color.Red },
+        { "<color=\"#00FF0080\">half</color>", "half", 1, new Color(0, 1, 0, 128 / 255f) },
+        { "<color=#F00>short</color>", "short", 1, Color.Red },
+        { "<color=nosuch>kept</color>", "<color=nosuch>kept</color>", 1, null },
+        { "a</color>b", "a</color>b", 1, null },
+        { "<color=blue>open to the end", "open to the end", 1, Color.Blue },
+        { "<b>bold</b>", "<b>bold</b>", 1, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tags))]
+    public void Colour_tags_split_a_text_into_coloured_runs(string text, string plain, int runs, Color? firstColor)
+    {
+        var parsed = RichText.Parse(text);
+        Assert.Equal(plain, string.Concat(parsed.Select(r => r.Text)));
+        Assert.Equal(runs, parsed.Count);
+        Assert.Equal(firstColor, parsed[0].Color);
+    }
+
+    [Fact]
+    public void Nested_tags_return_to_the_outer_colour()
+    {
+        var runs = RichText.Parse("<color=red>a<color=blue>b</color>c</color>d");
+        Assert.Equal([("a", (Color?)Color.Red), ("b", Color.Blue), ("c", Color.Red), ("d", null)], runs.Select(r => (r.Text, r.Color)).ToArray());
+    }
+
+    [Fact]
+    public void Long_lines_wrap_between_words_and_a_word_longer_than_the_line_breaks_between_letters()
+    {
+        TextMetrics.Measurer fixedWidth = (s, size, _) => s.Length * size;
+        var saved = TextMetrics.Measure;
+        TextMetrics.Measure = fixedWidth;
+        try
+        {
+            var lines = TextLayout.Lines(RichText.Parse("one <color=red>two three</color>\nabcdefgh"), 1f, false, 7f);
+            Assert.Equal(["one two", "three", "abcdefg", "h"], lines.Select(l => string.Concat(l.Select(r => r.Text))).ToArray());
+            Assert.Equal(Color.Red, lines[0][1].Color);
+            Assert.Equal("two", lines[0][1].Text);
+        }
+        finally
+        {
+            TextMetrics.Measure = saved;
+        }
+    }
+
+    [Fact]
+    public void A_text_draws_one_label_per_coloured_run_at_its_alignment()
+    {
+        using var t = new UiWorld();
+        var label = UiBuilder.Text(t.Root, "Label", "Coins: <color=#FFD700>120</color>", 40f, Color.White, TextAnchor.UpperLeft, new(600, 200));
+        label.Bold = true;
+        t.World.Step();
+        var labels = t.Backend.LastFrame!.Screen.Commands.Where(c => c.Kind == DrawKind.Text).ToArray();
+        Assert.Equal(["Coins: ", "120"], labels.Select(c => c.Text ?? "").ToArray());
+        Assert.Equal(Color.FromBytes(255, 215, 0), labels[1].Color);
+        Assert.True(labels.All(c => c.Bold));
+        // Upper left: the first line's left edge is the rectangle's (660 px), its middle half a line below its top (440 px).
+        var anchor = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, labels[0].Transform);
+        Assert.Equal(660f, anchor.X, 2);
+        Assert.Equal(440f + 40f * label.LineSpacing / 2f, anchor.Y, 2);
+        Assert.True(System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, labels[1].Transform).X > 660f);
+    }
+}
