@@ -53,6 +53,12 @@ public sealed record LaunchSettings
     /// <summary>Whether the hidden --ui-test option opens the screen with every UI widget instead of the first scene.</summary>
     public bool UiTest { get; init; }
 
+    /// <summary>Whether the hidden --ads-test option opens the scene with a button for each kind of ad instead of the first scene.</summary>
+    public bool AdsTest { get; init; }
+
+    /// <summary>The button of the ad test scene that --ads-test BUTTON presses once the services are ready, or null.</summary>
+    public string? AdsTestPress { get; init; }
+
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -105,6 +111,9 @@ public sealed record LaunchSettings
                     break;
                 case "--ui-test":
                     s = s with { UiTest = true };
+                    break;
+                case "--ads-test":
+                    s = s with { AdsTest = true, AdsTestPress = Value() };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);
