@@ -100,8 +100,8 @@ public sealed class Camera : Objects.Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => gameObject.World.Renderer.AddCamera(this);
+    protected override void OnEnable() => gameObject.World.Renderer.AddCamera(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => gameObject.World.Renderer.RemoveCamera(this);
+    protected override void OnDisable() => gameObject.World.Renderer.RemoveCamera(this);
 }

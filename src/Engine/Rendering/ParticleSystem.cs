@@ -134,13 +134,13 @@ public sealed class ParticleSystem : Renderer, IColorTarget
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayOnAwake && !_toldToPlayOrStop) Play(withChildren: false);
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.DeltaTime;
         Age(dt);
