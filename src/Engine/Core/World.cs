@@ -198,6 +198,7 @@ public sealed class World
         Input.EndFrame();
         _inFrame = false;
         FrameEnded?.Invoke();
+        Settings.SaveIfDirty();
     }
 
     /// <summary>Whether a frame is running now.</summary>

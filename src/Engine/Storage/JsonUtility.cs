@@ -1,0 +1,60 @@
+using Engine.Storage.Json;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Turns plain records into JSON text and back, the way the save file and the remote records expect:
+/// <list type="bullet">
+/// <item>public instance fields (and private ones marked <see cref="SerializeFieldAttribute"/>) in declaration
+/// order, base class fields first; properties, [NonSerialized], read-only fields and dictionaries are left out;</item>
+/// <item>enums as numbers, bools as true/false, numbers in the invariant culture, floats in their shortest
+/// round-trip form (0.1, not 0.100000001);</item>
+/// <item>nested [Serializable] classes and structs as objects (a null one as an object of its defaults),
+/// arrays and List&lt;T&gt; as arrays (a null one as []), null strings as "";</item>
+/// <item>reading sets the members present, ignores unknown ones and leaves missing ones at their defaults;
+/// arrays and lists are never null afterwards;</item>
+/// <item>only objects stand at the top of a text; malformed text throws <see cref="JsonFormatException"/>
+/// before any field is touched.</item>
+/// </list>
+/// </summary>
+public static class JsonUtility
+{
+    /// <summary>The JSON text of an object, compact or indented; "" for null.</summary>
+    public static string ToJson(object? obj, bool prettyPrint = false)
+    {
+        if (obj is null) return "";
+        RequireObjectType(obj.GetType());
+        return JsonTextWriter.Write(obj, prettyPrint);
+    }
+
+    /// <summary>A new object made with its parameterless constructor (so field initialisers apply) and filled from the text.</summary>
+    public static T FromJson<T>(string json) => (T)FromJson(json, typeof(T));
+
+    /// <summary>A new object of the given type made with its defaults and filled from the text.</summary>
+    public static object FromJson(string json, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        RequireObjectType(type);
+        using var doc = JsonTreeReader.Parse(json);
+        var contract = JsonTypeContract.For(type);
+        var result = contract.Create();
+        JsonTreeReader.Fill(result, contract, doc.RootElement, "");
+        return result;
+    }
+
+    /// <summary>Sets the fields of an existing object from the members of the text; other fields keep their values.</summary>
+    public static void FromJsonOverwrite(string json, object objectToOverwrite)
+    {
+        ArgumentNullException.ThrowIfNull(objectToOverwrite);
+        var type = objectToOverwrite.GetType();
+        RequireObjectType(type);
+        using var doc = JsonTreeReader.Parse(json);
+        JsonTreeReader.Fill(objectToOverwrite, JsonTypeContract.For(type), doc.RootElement, "");
+    }
+
+    private static void RequireObjectType(Type type)
+    {
+        if (!JsonTypeContract.IsTopLevelObject(type))
+            throw new ArgumentException($"JsonUtility reads and writes objects only; {type.Name} cannot stand at the top of a JSON text.");
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game.foundation.data;
+
+/// <summary>Label of a bot intelligence level; the level in use is picked by index, not by this label.</summary>
+public enum AIDifficult
+{
+    VeryEasy = 0,
+    Easy = 1,
+    Medium = 2,
+    Hard = 3,
+}

@@ -1,0 +1,7 @@
+namespace Game.foundation.data;
+
+/// <summary>The bot intelligence levels, picked by index.</summary>
+public sealed class AIIntelligenceData
+{
+    public AIIntelligenceInfo[] aIIntelligenceInfos = [];
+}

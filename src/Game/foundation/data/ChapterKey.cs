@@ -1,0 +1,8 @@
+namespace Game.foundation.data;
+
+/// <summary>The item icons of one night.</summary>
+[Serializable]
+public sealed class ChapterKey
+{
+    public string[] iconKey = [];
+}

@@ -1,0 +1,9 @@
+namespace Game.foundation.data;
+
+/// <summary>What a price is paid in.</summary>
+public enum CurrencyType
+{
+    None = 0,
+    Coin = 1,
+    Diamond = 2,
+}

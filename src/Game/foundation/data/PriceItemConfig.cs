@@ -1,0 +1,9 @@
+namespace Game.foundation.data;
+
+/// <summary>A price in one currency.</summary>
+[Serializable]
+public sealed class PriceItemConfig
+{
+    public CurrencyType currencyType;
+    public int priceValue;
+}

@@ -1,0 +1,9 @@
+namespace Game.foundation.data;
+
+/// <summary>What the player's boosters add to a crewmate.</summary>
+[Serializable]
+public sealed class SkillsPlayer
+{
+    public float plusSpeedMove;
+    public float plusBoxContainer;
+}

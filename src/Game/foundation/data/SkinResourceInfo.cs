@@ -1,0 +1,9 @@
+namespace Game.foundation.data;
+
+/// <summary>A skin id and its shop icon.</summary>
+[Serializable]
+public sealed class SkinResourceInfo
+{
+    public int id;
+    public string icon = "";
+}

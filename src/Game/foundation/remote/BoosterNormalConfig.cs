@@ -1,0 +1,8 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote seconds added by the more-time booster.</summary>
+[Serializable]
+public sealed class BoosterNormalConfig
+{
+    public int MoreTimeBooster;
+}

@@ -1,0 +1,8 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote bot names, separated by ";".</summary>
+[Serializable]
+public sealed class DataConfig
+{
+    public string ListNamePlayer = "";
+}

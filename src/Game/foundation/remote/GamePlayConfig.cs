@@ -1,0 +1,8 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote night targets; kept for the stored JSON.</summary>
+[Serializable]
+public sealed class GamePlayConfig
+{
+    public int[] NightTargetObjects = [];
+}

@@ -1,0 +1,10 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote lottery settings; kept for the stored JSON.</summary>
+[Serializable]
+public sealed class LotteryConfig
+{
+    public int MaxCountAdsRewardSkin;
+    public bool FreeLotteryFirstOpen;
+    public int[] LevelShowLottery = [];
+}

@@ -1,0 +1,9 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote audio-ad switch and interval.</summary>
+[Serializable]
+public sealed class NewAudioAdsConfig
+{
+    public bool UseOdeeoAudioAds;
+    public int TimeIntervalOdeeoAds;
+}

@@ -1,0 +1,17 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote diamond prices that unlock each night card.</summary>
+[Serializable]
+public sealed class SelectModeConfig
+{
+    public int DiamondUnlockNight1;
+    public int DiamondUnlockNight2;
+    public int DiamondUnlockNight3;
+    public int DiamondUnlockNight4;
+    public int DiamondUnlockNight5;
+    public int DiamondUnlockNight6;
+    public int DiamondUnlockNight7;
+    public int DiamondUnlockNight8;
+    public int DiamondUnlockNight9;
+    public int DiamondUnlockNight10;
+}

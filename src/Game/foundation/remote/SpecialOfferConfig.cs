@@ -1,0 +1,8 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote special-offer reset time; kept for the stored JSON.</summary>
+[Serializable]
+public sealed class SpecialOfferConfig
+{
+    public int TimeResetEvent;
+}

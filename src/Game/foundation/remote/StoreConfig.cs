@@ -1,0 +1,11 @@
+namespace Game.foundation.remote;
+
+/// <summary>Remote store links and the versions a newer build is detected against.</summary>
+[Serializable]
+public sealed class StoreConfig
+{
+    public string GooglePlayLinkGame = "";
+    public string AppStoreLinkGame = "";
+    public bool ForceUpdate;
+    public string[] ListVersion = [];
+}

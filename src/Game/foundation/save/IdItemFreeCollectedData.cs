@@ -1,0 +1,9 @@
+namespace Game.foundation.save;
+
+/// <summary>Free items collected in one level; kept for the save format, held by nothing.</summary>
+[Serializable]
+public sealed class IdItemFreeCollectedData
+{
+    public int level;
+    public List<int> listIdInLevel = new();
+}

@@ -1,0 +1,9 @@
+namespace Game.foundation.save;
+
+/// <summary>Stars of one level; kept for the save format, held by nothing.</summary>
+[Serializable]
+public sealed class LevelData
+{
+    public int level;
+    public int starProgress;
+}

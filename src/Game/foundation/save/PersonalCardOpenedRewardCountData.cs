@@ -1,0 +1,9 @@
+namespace Game.foundation.save;
+
+/// <summary>How often a personal card was opened.</summary>
+[Serializable]
+public sealed class PersonalCardOpenedRewardCountData
+{
+    public int id;
+    public int count;
+}

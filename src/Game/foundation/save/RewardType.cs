@@ -1,0 +1,9 @@
+namespace Game.foundation.save;
+
+/// <summary>The kind of a reward card.</summary>
+public enum RewardType
+{
+    None = 0,
+    Skin = 1,
+    Item = 2,
+}

@@ -1,0 +1,9 @@
+namespace Game.foundation.save;
+
+/// <summary>The level of one upgradable skill.</summary>
+[Serializable]
+public sealed class SkillData
+{
+    public int id;
+    public int level;
+}
