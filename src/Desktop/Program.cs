@@ -1,12 +1,127 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Logging;
+using Engine.RaylibBackend;
+
 namespace Desktop;
 
-/// <summary>The program: picks the backend and runs the main loop.</summary>
+/// <summary>
+/// The program: reads the options, opens the window (or runs headless), creates the world with the
+/// right clock, attaches the log file, opens the first scene and runs the main loop until the window
+/// closes or the frame or time limit is reached; then takes the screenshot asked for.
+/// Exit codes: 0 done, 1 the window could not be opened, 2 bad options or an unsupported platform.
+/// </summary>
 public static class Program
 {
+    /// <summary>Frames a headless run lasts when no limit is given.</summary>
+    public const int DefaultHeadlessFrames = 300;
+
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        var settings = LaunchSettings.Parse(args, out var error);
+        if (settings is null)
+        {
+            Console.Error.WriteLine($"CrewNight: {error}");
+            Console.Error.WriteLine(LaunchSettings.Usage);
+            return 2;
+        }
+        if (settings.Help)
+        {
+            Console.WriteLine(LaunchSettings.Usage);
+            return 0;
+        }
+        if (settings.Platform == TargetPlatform.Android)
+        {
+            Console.Error.WriteLine("--platform android needs the Java-bridge stand-in, which this build does not have yet");
+            return 2;
+        }
+        LaunchSettings.Current = settings;
+        return settings.Headless ? RunHeadless(settings) : RunWindow(settings);
+    }
+
+    private static int RunHeadless(LaunchSettings settings)
+    {
+        // A stepped clock makes --frames and --seconds give the same run every time.
+        var world = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = settings.DataDir });
+        var log = AttachLogFile(world);
+        try
+        {
+            if (settings.Frames is null && settings.Seconds is null)
+                Log.Info($"Headless run without --frames or --seconds: stopping after {DefaultHeadlessFrames} frames.");
+            int frameLimit = settings.Frames ?? (settings.Seconds is null ? DefaultHeadlessFrames : int.MaxValue);
+            RunLoop(world, settings, frameLimit, () => false);
+            if (settings.Screenshot is not null)
+                Log.Warning($"Headless mode draws nothing, so no screenshot can be taken ({settings.Screenshot}).");
+            Log.Info($"Stopped after {world.Time.FrameCount} frames.");
+            return 0;
+        }
+        finally
+        {
+            DetachLogFile(log);
+        }
+    }
+
+    private static int RunWindow(LaunchSettings settings)
+    {
+        using var window = RaylibBackend.TryOpen(settings.Width, settings.Height, Game.GameInfo.Title, out var error);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"CrewNight: {error}");
+            return 1;
+        }
+        using var audio = new Engine.RaylibBackend.Audio.RaylibAudioBackend();
+        var world = World.Create(new WorldOptions
+        {
+            Clock = new RealClock(),
+            Backend = window,
+            Input = new RaylibInput(),
+            Audio = audio,
+            DataDir = settings.DataDir,
+        });
+        var log = AttachLogFile(world);
+        try
+        {
+            RunLoop(world, settings, settings.Frames ?? int.MaxValue, () => window.ShouldClose);
+            if (settings.Screenshot is not null) window.TakeScreenshot(settings.Screenshot);
+            Log.Info($"Stopped after {world.Time.FrameCount} frames.");
+            return 0;
+        }
+        finally
+        {
+            DetachLogFile(log);
+        }
+    }
+
+    private static FileLogSink AttachLogFile(World world)
+    {
+        var sink = new FileLogSink(Path.Combine(world.DataFolder.Path, "game.log"));
+        Log.AddSink(sink, always: true);
+        Log.Info($"{Game.GameInfo.Title} starting (platform {LaunchSettings.Current.Platform.ToString().ToLowerInvariant()}, data in {world.DataFolder.Path}).");
+        return sink;
+    }
+
+    private static void DetachLogFile(FileLogSink sink)
+    {
+        Log.RemoveSink(sink);
+        sink.Dispose();
+    }
+
+    private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
+    {
+        world.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        world.Scenes.Load(DemoScene.Name);
+        double seconds = settings.Seconds ?? double.PositiveInfinity;
+        int frames = 0;
+        while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())
+        {
+            world.Step();
+            frames++;
+        }
     }
 }

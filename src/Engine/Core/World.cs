@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Objects;
@@ -43,6 +44,7 @@ public sealed class World
         DataFolder = new DataFolder(options.DataDir);
         Settings = new SettingsStore(DataFolder);
         DeviceId = DeviceIdentity.Load(DataFolder);
+        Audio = new AudioSystem(this, options.Audio ?? new HeadlessAudioBackend());
     }
 
     /// <summary>The running world.</summary>
@@ -81,6 +83,9 @@ public sealed class World
 
     /// <summary>Keys, pointer and focus of this frame.</summary>
     public InputState Input { get; }
+
+    /// <summary>The voices that play, the listener volume and the sound backend.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>Collects the draw list and hands it to the backend.</summary>
     public FrameRenderer Renderer { get; }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
 
@@ -14,6 +15,9 @@ public sealed class WorldOptions
 
     /// <summary>What draws the frame (the headless backend by default).</summary>
     public IRenderBackend? Backend { get; init; }
+
+    /// <summary>Where sound goes (a headless recorder by default).</summary>
+    public IAudioBackend? Audio { get; init; }
 
     /// <summary>The random source (a seeded one when <see cref="Seed"/> is set, else time-seeded).</summary>
     public IRandomSource? Random { get; init; }

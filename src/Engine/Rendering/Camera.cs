@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// Screen points are window pixels with the origin at the top left (as the pointer reports them).
 /// The world pass is drawn through <see cref="Main"/>.
 /// </summary>
-public sealed class Camera : Objects.Component
+public sealed class Camera : Objects.Component, Tweens.ISizeTarget
 {
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
@@ -104,4 +104,11 @@ public sealed class Camera : Objects.Component
 
     /// <inheritdoc />
     protected override void OnDisable() => gameObject.World.Renderer.RemoveCamera(this);
+
+    /// <summary>The orthographic size, for size tweens.</summary>
+    float Tweens.ISizeTarget.Size
+    {
+        get => OrthographicSize;
+        set => OrthographicSize = value;
+    }
 }

@@ -16,7 +16,7 @@ public sealed class DrawList
     }
 
     /// <summary>Size of the screen in pixels when the frame was made.</summary>
-    public Vector2 ScreenSize { get; }
+    public Vector2 ScreenSize { get; private set; }
 
     /// <summary>The colour the camera's viewport is cleared to.</summary>
     public Color Background { get; set; } = Color.Black;
@@ -32,6 +32,17 @@ public sealed class DrawList
 
     /// <summary>Screen-space commands in window pixels, drawn after the world.</summary>
     public DrawPass Screen { get; } = new(yUp: false);
+
+    // Empties the list for a new frame, keeping the capacity of its passes.
+    internal void Reset(Vector2 screenSize)
+    {
+        ScreenSize = screenSize;
+        Viewport = new ViewRect(0, 0, screenSize.X, screenSize.Y);
+        Background = Color.Black;
+        Camera = null;
+        World.Reset();
+        Screen.Reset();
+    }
 
     internal void Sort()
     {

@@ -49,6 +49,13 @@ public sealed class DrawPass
         _sorted = false;
     }
 
+    internal void Reset()
+    {
+        _commands.Clear();
+        View = Matrix3x2.Identity;
+        _sorted = true;
+    }
+
     // Drops what a failing submitter added, so a frame never shows half of it.
     internal void TruncateTo(int count)
     {

@@ -15,6 +15,10 @@ public sealed class FrameRenderer
 {
     private readonly List<Camera> _cameras = new();
     private readonly HashSet<object> _reportedFailures = new(ReferenceEqualityComparer.Instance);
+    // Two lists used in turn: the last frame stays readable (tests, screenshots) while the next is built,
+    // and a steady frame allocates no list.
+    private readonly DrawList[] _lists = { new(Vector2.Zero), new(Vector2.Zero) };
+    private int _next;
 
     internal FrameRenderer(IRenderBackend backend) => Backend = backend;
 
@@ -51,10 +55,13 @@ public sealed class FrameRenderer
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
-    /// <summary>Builds this frame's sorted draw list without handing it to the backend.</summary>
+    /// <summary>Builds this frame's sorted draw list without handing it to the backend. The list is
+    /// reused two collections later, so keep what you need of it, not the list itself.</summary>
     public DrawList Collect(World world)
     {
-        var list = new DrawList(Backend.ScreenSize);
+        var list = _lists[_next];
+        _next = 1 - _next;
+        list.Reset(Backend.ScreenSize);
         var camera = MainCamera;
         if (camera is not null)
         {
@@ -62,8 +69,12 @@ public sealed class FrameRenderer
             list.Background = camera.BackgroundColor;
             list.Viewport = camera.PixelRect;
             list.World.View = camera.WorldToScreenMatrix;
-            foreach (var scene in world.Scenes.AllScenes)
+            var scenes = world.Scenes;
+            for (int s = 0; s < scenes.SceneCount; s++)
+            {
+                var scene = scenes.SceneAt(s);
                 for (int i = 0; i < scene.Roots.Count; i++) SubmitTree(scene.Roots[i], list.World);
+            }
         }
         foreach (var submitter in ScreenSpaceSubmitters.ToArray())
         {
@@ -106,7 +117,7 @@ public sealed class FrameRenderer
             int before = pass.Count;
             try
             {
-                r.Submit(pass);
+                r.RunSubmit(pass);
             }
             catch (Exception e)
             {

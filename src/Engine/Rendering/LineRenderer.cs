@@ -18,7 +18,7 @@ public sealed class LineRenderer : Renderer, IColorTarget
     public bool Loop { get; set; }
 
     /// <inheritdoc />
-    protected internal override void Submit(DrawPass pass)
+    protected override void Submit(DrawPass pass)
     {
         if (Points.Count < 2 || Width <= 0f) return;
         Add(pass, DrawCommand.Line(LocalToWorld, Points.ToArray(), Width, Color, Loop));

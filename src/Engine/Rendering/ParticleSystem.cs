@@ -175,7 +175,7 @@ public sealed class ParticleSystem : Renderer, IColorTarget
     }
 
     /// <inheritdoc />
-    protected internal override void Submit(DrawPass pass)
+    protected override void Submit(DrawPass pass)
     {
         foreach (var p in _particles)
         {

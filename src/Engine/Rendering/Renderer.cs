@@ -21,7 +21,9 @@ public abstract class Renderer : Component
     protected Matrix3x2 LocalToWorld => ToMatrix3x2(transform.WorldMatrix);
 
     /// <summary>Adds this frame's commands to the world pass; called once a frame while active and enabled.</summary>
-    protected internal abstract void Submit(DrawPass pass);
+    protected abstract void Submit(DrawPass pass);
+
+    internal void RunSubmit(DrawPass pass) => Submit(pass);
 
     /// <summary>Adds one command with this renderer's sorting layer and order.</summary>
     protected void Add(DrawPass pass, DrawCommand command) => pass.Add(command, SortingLayerName, SortingOrder, this);

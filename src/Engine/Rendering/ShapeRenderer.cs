@@ -30,7 +30,7 @@ public sealed class ShapeRenderer : Renderer, IColorTarget
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <inheritdoc />
-    protected internal override void Submit(DrawPass pass)
+    protected override void Submit(DrawPass pass)
     {
         var m = LocalToWorld;
         if (Filled) Add(pass, Make(m, Color, true, 0f));

@@ -24,7 +24,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
     public Vector2? Size { get; set; }
 
     /// <inheritdoc />
-    protected internal override void Submit(DrawPass pass)
+    protected override void Submit(DrawPass pass)
     {
         if (Sprite is null) return;
         var size = Size ?? Sprite.Size;

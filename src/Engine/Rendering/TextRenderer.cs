@@ -19,7 +19,7 @@ public sealed class TextRenderer : Renderer, IColorTarget
     public bool Bold { get; set; }
 
     /// <inheritdoc />
-    protected internal override void Submit(DrawPass pass)
+    protected override void Submit(DrawPass pass)
     {
         if (string.IsNullOrEmpty(Text) || FontSize <= 0f) return;
         Add(pass, DrawCommand.Label(LocalToWorld, Text, FontSize, Color, Alignment, Bold));

@@ -42,6 +42,12 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Number of loaded scenes counting the kept-across-loads scene (for allocation-free walks).</summary>
+    public int SceneCount => _loaded.Count + 1;
+
+    /// <summary>The loaded scene at an index, the kept-across-loads scene last.</summary>
+    public Scene SceneAt(int index) => index < _loaded.Count ? _loaded[index] : _kept;
+
     /// <summary>Names of the registered scenes, in build-index order.</summary>
     public IReadOnlyList<string> SceneNames => _registry.Select(r => r.Name).ToArray();
 

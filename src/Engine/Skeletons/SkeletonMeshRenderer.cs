@@ -24,7 +24,7 @@ public sealed class SkeletonMeshRenderer : Renderer, IColorTarget
     }
 
     /// <inheritdoc />
-    protected internal override void Submit(DrawPass pass)
+    protected override void Submit(DrawPass pass)
     {
         var animation = GetComponent<SkeletonAnimation>();
         var skeleton = animation?.Skeleton;

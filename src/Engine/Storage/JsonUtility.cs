@@ -12,7 +12,10 @@ namespace Engine.Storage;
 /// <item>nested [Serializable] classes and structs as objects (a null one as an object of its defaults),
 /// arrays and List&lt;T&gt; as arrays (a null one as []), null strings as "";</item>
 /// <item>reading sets the members present, ignores unknown ones and leaves missing ones at their defaults;
-/// arrays and lists are never null afterwards;</item>
+/// arrays and lists are never null afterwards; a member of the wrong kind, or a number the field cannot hold
+/// exactly (1.5 or 3000000000 for an int), keeps the field's default and logs a warning (3.0 is taken as 3);</item>
+/// <item>objects are made with their parameterless constructor, so field initialisers apply; a class that has
+/// none is made blank (fields zero) and then filled;</item>
 /// <item>only objects stand at the top of a text; malformed text throws <see cref="JsonFormatException"/>
 /// before any field is touched.</item>
 /// </list>

@@ -62,7 +62,7 @@ public class MixSkinManagerTests
     {
         using var t = new TestWorld();
         var manager = Manager();
-        var ske = Spawn(RigLibrary.Boss(Game.foundation.data.BossType.Orange), active: false);
+        var ske = Spawn(RigLibrary.Boss(Game.Foundation.Data.BossType.Orange), active: false);
         int completions = 0;
         manager.SetAnimation(ske, "jump", false, 2f, () => completions++);
         manager.SetAnimation(ske, "moonwalk", true, 1f);

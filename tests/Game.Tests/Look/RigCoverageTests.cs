@@ -1,7 +1,7 @@
 using Engine.Skeletons;
-using Game.content.data;
+using Game.Content.Data;
 using Game.Content.Rigs;
-using Game.foundation.data;
+using Game.Foundation.Data;
 using Game.Match.Look;
 
 namespace Game.Tests.Look;

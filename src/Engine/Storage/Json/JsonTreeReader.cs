@@ -138,27 +138,26 @@ internal static class JsonTreeReader
 
     private static bool TryReadFloating(JsonElement json, JsonValueContract contract, string path, out object? value)
     {
+        bool isFloat = contract.Kind == JsonKind.Float;
         value = null;
-        double number;
         if (json.ValueKind == JsonValueKind.String)
         {
-            switch (json.GetString())
+            double? special = json.GetString() switch
             {
-                case "NaN": number = double.NaN; break;
-                case "Infinity": number = double.PositiveInfinity; break;
-                case "-Infinity": number = double.NegativeInfinity; break;
-                default:
-                    Log.Warning($"JSON member \"{path}\" holds a string where {contract.Type.Name} was expected; the field keeps its default.");
-                    return false;
-            }
+                "NaN" => double.NaN,
+                "Infinity" => double.PositiveInfinity,
+                "-Infinity" => double.NegativeInfinity,
+                _ => null,
+            };
+            if (special is { } s) value = isFloat ? (object)(float)s : s;
+            else Log.Warning($"JSON member \"{path}\" holds a string where {contract.Type.Name} was expected; the field keeps its default.");
+            return value is not null;
         }
-        else if (!json.TryGetDouble(out number) || (contract.Kind == JsonKind.Float && Math.Abs(number) > float.MaxValue))
-        {
-            Log.Warning($"JSON member \"{path}\" holds {json.GetRawText()}, which does not fit {contract.Type.Name}; the field keeps its default.");
-            return false;
-        }
-        value = contract.Kind == JsonKind.Float ? (float)number : number;
-        return true;
+        // A float is parsed as a float: going through a double could round twice.
+        if (isFloat && json.TryGetSingle(out var f) && float.IsFinite(f)) value = f;
+        else if (!isFloat && json.TryGetDouble(out var d) && double.IsFinite(d)) value = d;
+        else Log.Warning($"JSON member \"{path}\" holds {json.GetRawText()}, which does not fit {contract.Type.Name}; the field keeps its default.");
+        return value is not null;
     }
 
     private static IList ReadList(JsonElement json, JsonValueContract contract, string path)

@@ -1,6 +1,6 @@
-using Game.foundation.data;
+using Game.Foundation.Data;
 
-namespace Game.content.data;
+namespace Game.Content.Data;
 
 /// <summary>
 /// The ids of the game's content, in one place: the data tables, the default remote records and the

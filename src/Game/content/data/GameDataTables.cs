@@ -1,6 +1,6 @@
-using Game.foundation.data;
+using Game.Foundation.Data;
 
-namespace Game.content.data;
+namespace Game.Content.Data;
 
 /// <summary>
 /// The game's data tables, built from <see cref="ContentIds"/>. Icons and rigs are names that the

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 using Engine.Skeletons;
-using Game.content.data;
+using Game.Content.Data;
 using static Game.Content.Rigs.Art;
 
 namespace Game.Content.Rigs;

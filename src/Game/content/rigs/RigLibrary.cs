@@ -1,7 +1,7 @@
 using Engine.Resources;
 using Engine.Skeletons;
-using Game.content.data;
-using Game.foundation.data;
+using Game.Content.Data;
+using Game.Foundation.Data;
 using static Game.Content.Rigs.Art;
 
 namespace Game.Content.Rigs;

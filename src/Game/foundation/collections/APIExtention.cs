@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Game.Foundation.Collections;
 
 /// <summary>Helpers of the game services for their lists.</summary>
-public static class APIExtention
+public static partial class APIExtention
 {
     /// <summary>
     /// Puts the list in a random cyclic order: every element leaves its place. A plain static call

@@ -1,7 +1,7 @@
 namespace Game.Foundation.Collections;
 
 /// <summary>Filling of collections from other collections.</summary>
-public static class Utility
+public static partial class Utility
 {
     /// <summary>
     /// Adds every element of the source to the target in order, through the target's own add, so a

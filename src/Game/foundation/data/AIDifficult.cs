@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>Label of a bot intelligence level; the level in use is picked by index, not by this label.</summary>
 public enum AIDifficult

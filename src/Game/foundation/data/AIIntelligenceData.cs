@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The bot intelligence levels, picked by index.</summary>
 public sealed class AIIntelligenceData

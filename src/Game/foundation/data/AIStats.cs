@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>Chances from 0 to 1 that a bot takes each decision.</summary>
 [Serializable]

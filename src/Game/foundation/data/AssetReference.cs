@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>Item icons per night, avatars and off-screen waypoint icons.</summary>
 public sealed class AssetReference

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>A monster kind with its rig and the rig of its jump-scare.</summary>
 [Serializable]

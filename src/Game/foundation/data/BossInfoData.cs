@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The table of monster kinds that the lose popups read.</summary>
 public sealed class BossInfoData

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>What a price is paid in.</summary>
 public enum CurrencyType

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>Who drives a character: the player's controls or the game.</summary>
 public enum ELEMENT

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The table of reward kinds and their icons.</summary>
 public sealed class ItemResourceData

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>One reward kind and the icon the reward displays show for it.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The kinds of reward a screen can grant.</summary>
 public enum ItemResourceType

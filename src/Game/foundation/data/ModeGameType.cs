@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The modes a player picks: the ten nights (0-based) and the challenge.</summary>
 public enum ModeGameType

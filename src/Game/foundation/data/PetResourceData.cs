@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The table of pets; the shop and the companion also read the row at position id.</summary>
 public sealed class PetResourceData

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>A pet id, its shop icon and the rig of the pet companion.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
-using Game.foundation.save;
+using Game.Foundation.Save;
 
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>One prize of the spin wheel: its chance, kind and amount (or skin id).</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>One night booster or battle skill: its names, icons, texts and levels.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>A table of skills: the night boosters or the battle skills.</summary>
 public sealed class SkillInfoData

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The night boosters (1 to 6 and <see cref="MoreTime"/>) and the battle skills (7 to 11).</summary>
 public enum SkillNameType

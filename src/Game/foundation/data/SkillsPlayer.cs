@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>What the player's boosters add to a crewmate.</summary>
 [Serializable]

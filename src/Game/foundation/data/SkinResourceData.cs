@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>The table of skin icons; the shop also reads the row at position id.</summary>
 public sealed class SkinResourceData

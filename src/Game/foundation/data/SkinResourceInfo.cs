@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>A skin id and its shop icon.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.data;
+namespace Game.Foundation.Data;
 
 /// <summary>Crewmate stats: base speed, items carried by the player and by bots, and booster values.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote ad timing, ad thresholds by unlocked level and the start-up ad choice.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote seconds added by the more-time booster.</summary>
 [Serializable]

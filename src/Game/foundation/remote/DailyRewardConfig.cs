@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote seven-day daily reward: skins of days 3, 5 and 7 and each day's gift.</summary>
 [Serializable]

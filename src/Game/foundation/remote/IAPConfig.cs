@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote store product ids and the amounts of the currency packs and rewarded offers.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote product ids of an older catalogue; kept for the stored JSON.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote full-screen native ads: switch, count before an interstitial, days and unit ids.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote native banners: switch, unit ids and the collapse time.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote personal-card settings; kept for the stored JSON.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote pet shop: ads pets, diamond pets, the diamond price ladder and ads needed per pet.</summary>
 [Serializable]

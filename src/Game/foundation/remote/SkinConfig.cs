@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote skin shop: every skin id, the five pages, the draw price ladder and ad counts.</summary>
 [Serializable]

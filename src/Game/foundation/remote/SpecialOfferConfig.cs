@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote special-offer reset time; kept for the stored JSON.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote spin wheel: reset time and the weight, kind and amount of each slot.</summary>
 [Serializable]

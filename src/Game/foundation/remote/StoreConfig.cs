@@ -1,4 +1,4 @@
-namespace Game.foundation.remote;
+namespace Game.Foundation.Remote;
 
 /// <summary>Remote store links and the versions a newer build is detected against.</summary>
 [Serializable]

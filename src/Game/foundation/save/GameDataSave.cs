@@ -1,6 +1,6 @@
-using Game.foundation.data;
+using Game.Foundation.Data;
 
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>
 /// The player's saved record: everything the game remembers between runs. Stored as JSON with

@@ -1,4 +1,4 @@
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>Free items collected in one level; kept for the save format, held by nothing.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
-using Game.foundation.data;
+using Game.Foundation.Data;
 
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>Saved statistics of one mode: which first-time events were reported, and wins and losses.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>How often a personal card was opened.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
-using Game.foundation.data;
+using Game.Foundation.Data;
 
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>A personal reward card.</summary>
 [Serializable]

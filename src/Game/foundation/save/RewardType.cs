@@ -1,4 +1,4 @@
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>The kind of a reward card.</summary>
 public enum RewardType

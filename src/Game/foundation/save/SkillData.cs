@@ -1,4 +1,4 @@
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>The level of one upgradable skill.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Game.foundation.save;
+namespace Game.Foundation.Save;
 
 /// <summary>Rewarded advertisements watched toward an item bought with ads (pets).</summary>
 [Serializable]

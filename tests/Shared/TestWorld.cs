@@ -1,14 +1,14 @@
 using Engine.Core;
 using Engine.Logging;
 
-namespace Game.Tests;
+namespace TestSupport;
 
 /// <summary>A fresh world on a stepped clock with a temporary data folder and a recording log.</summary>
 public sealed class TestWorld : IDisposable
 {
     public TestWorld(double frameSeconds = 1.0 / 60.0, int seed = 1)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+        DataDir = Path.Combine(Path.GetTempPath(), "crew-night-tests-" + Guid.NewGuid().ToString("N"));
         Clock = new SteppedClock(frameSeconds);
         Log.Console = false;
         Log.AddSink(LogSink);

@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The program's command-line options, parsed once at start and kept in <see cref="Current"/>.</summary>
+public sealed record LaunchSettings
+{
+    /// <summary>The text printed by --help and after a bad option.</summary>
+    public const string Usage =
+        """
+        Usage: CrewNight [options]
+          --headless          run without a window (nothing is drawn)
+          --frames N          stop after N frames
+          --seconds S         stop after S seconds
+          --screenshot FILE   write the last frame to FILE as a PNG
+          --data-dir DIR      keep the game's data in DIR
+          --size WxH          window size in pixels (default 1280x720)
+          --platform P        desktop, editor or android (default desktop)
+          --help              show this text
+        """;
+
+    /// <summary>The settings of this run (defaults until <see cref="Parse"/> succeeds).</summary>
+    public static LaunchSettings Current { get; set; } = new();
+
+    /// <summary>Whether the game runs without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before stopping, or null for no limit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Seconds to run before stopping, or null for no limit.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Where to write the last frame as a PNG, or null.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>The data folder, or null for the default one.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Which platform branches the game takes.</summary>
+    public TargetPlatform Platform { get; init; } = TargetPlatform.Desktop;
+
+    /// <summary>Whether --help was asked for.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
+    public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var s = new LaunchSettings();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string option = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (option)
+            {
+                case "--help" or "-h":
+                    s = s with { Help = true };
+                    break;
+                case "--headless":
+                    s = s with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                        return Fail("--frames needs a whole number of frames above 0", out error);
+                    s = s with { Frames = frames };
+                    break;
+                case "--seconds":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || !(seconds > 0) || double.IsInfinity(seconds))
+                        return Fail("--seconds needs a number of seconds above 0", out error);
+                    s = s with { Seconds = seconds };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } file) return Fail("--screenshot needs a file name", out error);
+                    s = s with { Screenshot = file };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder", out error);
+                    s = s with { DataDir = dir };
+                    break;
+                case "--size":
+                    if (!TryParseSize(Value(), out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, at least 320x180 (e.g. 1280x720)", out error);
+                    s = s with { Width = w, Height = h };
+                    break;
+                case "--platform":
+                    var name = Value();
+                    // Enum parsing takes numbers too; only the three names are options.
+                    if (name is null || char.IsDigit(name[0]) || !Enum.TryParse(name, ignoreCase: true, out TargetPlatform platform) || !Enum.IsDefined(platform))
+                        return Fail("--platform needs desktop, editor or android", out error);
+                    s = s with { Platform = platform };
+                    break;
+                default:
+                    return Fail($"unknown option '{option}'", out error);
+            }
+        }
+        return s;
+    }
+
+    private static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X', '×');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= 320 && height >= 180;
+    }
+
+    private static LaunchSettings? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Draws a sorted draw list with Raylib: shapes are tessellated in their local space by the
+/// engine, moved to pixels, and filled as fans or stroked as strips; sprites and texts are drawn
+/// upright with the rotation and scale of their transform.
+/// </summary>
+internal sealed class RaylibPainter
+{
+    private readonly RaylibFonts _fonts;
+    private readonly RaylibTextures _textures;
+
+    public RaylibPainter(RaylibFonts fonts, RaylibTextures textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+    }
+
+    public void Paint(DrawList frame)
+    {
+        var v = frame.Viewport;
+        bool full = v.X <= 0 && v.Y <= 0 && v.Width >= frame.ScreenSize.X && v.Height >= frame.ScreenSize.Y;
+        if (full)
+        {
+            Raylib.ClearBackground(frame.Background.ToRaylib());
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(v.X, v.Y, v.Width, v.Height), frame.Background.ToRaylib());
+            Raylib.BeginScissorMode((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height);
+        }
+        DrawPass(frame.World);
+        if (!full) Raylib.EndScissorMode();
+        DrawPass(frame.Screen);
+    }
+
+    private void DrawPass(Engine.Rendering.DrawPass pass)
+    {
+        foreach (var command in pass.Commands)
+        {
+            var m = command.Transform * pass.View;
+            switch (command.Kind)
+            {
+                case DrawKind.Line:
+                    if (command.Points is { Count: >= 2 } points) Strip(Tessellation.Stroke(points, command.Thickness, command.Loop), m, command.Color);
+                    break;
+                case DrawKind.Sprite:
+                    DrawSprite(command, m, pass.YUp);
+                    break;
+                case DrawKind.Text:
+                    DrawText(command, m);
+                    break;
+                default:
+                    DrawShape(command, m);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawShape(DrawCommand command, Matrix3x2 m)
+    {
+        if (command.Color.A <= 0f) return;
+        float radiusPx = Math.Max(command.Size.X, command.Size.Y) * 0.5f * Scale(m);
+        int segments = Math.Clamp((int)(radiusPx * 0.5f) + 16, 16, 128);
+        var outline = Tessellation.Outline(command, segments);
+        if (outline.Length < 3) return;
+        if (command.Filled) Fan(outline, m, command.Color);
+        else Strip(Tessellation.Stroke(outline, command.Thickness, loop: true), m, command.Color);
+    }
+
+    private static void Fan(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
+    {
+        for (int i = 0; i < local.Length; i++) local[i] = Vector2.Transform(local[i], m);
+        Raylib.DrawTriangleFan(local, local.Length, color.ToRaylib());
+    }
+
+    private static void Strip(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
+    {
+        if (local.Length < 3 || color.A <= 0f) return;
+        for (int i = 0; i < local.Length; i++) local[i] = Vector2.Transform(local[i], m);
+        Raylib.DrawTriangleStrip(local, local.Length, color.ToRaylib());
+    }
+
+    private void DrawSprite(DrawCommand command, Matrix3x2 m, bool yUp)
+    {
+        if (command.Sprite?.ImagePath is not { } path || _textures.Get(path) is not { } texture) return;
+        var axisX = new Vector2(m.M11, m.M12);
+        var axisY = new Vector2(m.M21, m.M22);
+        float w = command.Size.X * axisX.Length(), h = command.Size.Y * axisY.Length();
+        // A transform that mirrors (negative scale) shows the image mirrored left to right.
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        bool mirrored = yUp ? det > 0 : det < 0;
+        bool flipX = command.FlipX ^ mirrored;
+        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, command.FlipY ? -texture.Height : texture.Height);
+        var centre = m.Translation;
+        float degrees = MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
+        Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2f, h / 2f), degrees, command.Color.ToRaylib());
+    }
+
+    private void DrawText(DrawCommand command, Matrix3x2 m)
+    {
+        if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0f) return;
+        var font = command.Bold ? _fonts.Bold : _fonts.Regular;
+        var axisX = new Vector2(m.M11, m.M12);
+        float size = command.FontSize * new Vector2(m.M21, m.M22).Length();
+        if (size < 1f) return;
+        float degrees = MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
+        float spacing = size / 48f;
+        var lines = command.Text.Split('\n');
+        float lineHeight = size * 1.15f;
+        float total = lineHeight * (lines.Length - 1) + size;
+        var anchor = m.Translation;
+        var color = command.Color.ToRaylib();
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var width = Raylib.MeasureTextEx(font, lines[i], size, spacing).X;
+            float ox = command.Alignment switch
+            {
+                TextAlignment.Left => 0f,
+                TextAlignment.Right => width,
+                _ => width / 2f,
+            };
+            var origin = new Vector2(ox, total / 2f - i * lineHeight);
+            Raylib.DrawTextPro(font, lines[i], anchor, origin, degrees, size, spacing, color);
+        }
+    }
+
+    // Mean pixels per local unit of a transform.
+    private static float Scale(Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+}

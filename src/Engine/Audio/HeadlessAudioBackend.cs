@@ -1,0 +1,40 @@
+namespace Engine.Audio;
+
+/// <summary>Plays nothing; records every play (clip name, group, level in decibels) for tests to read.</summary>
+public sealed class HeadlessAudioBackend : IAudioBackend
+{
+    private readonly List<AudioPlayRecord> _plays = new();
+    private readonly List<AudioVoice> _playing = new();
+    private readonly Func<int> _frame;
+
+    /// <summary>Makes a recorder; the frame number of each play comes from <paramref name="frame"/> when given.</summary>
+    public HeadlessAudioBackend(Func<int>? frame = null) => _frame = frame ?? (() => Core.World.HasCurrent ? Core.World.Current.Time.FrameCount : 0);
+
+    /// <summary>Every play so far, oldest first.</summary>
+    public IReadOnlyList<AudioPlayRecord> Plays => _plays;
+
+    /// <summary>The voices that would be heard now.</summary>
+    public IReadOnlyList<AudioVoice> Playing => _playing;
+
+    /// <inheritdoc />
+    public bool HasDevice => false;
+
+    /// <summary>Forgets the recorded plays.</summary>
+    public void ClearPlays() => _plays.Clear();
+
+    /// <inheritdoc />
+    public void Play(AudioVoice voice)
+    {
+        _plays.Add(new AudioPlayRecord(voice.Clip.Name, voice.GroupName, voice.LevelDb, voice.Loop, voice.OneShot, _frame()));
+        _playing.Add(voice);
+    }
+
+    /// <inheritdoc />
+    public void Stop(AudioVoice voice) => _playing.Remove(voice);
+
+    /// <inheritdoc />
+    public void Update() { }
+
+    /// <inheritdoc />
+    public void Dispose() => _playing.Clear();
+}

@@ -1,0 +1,33 @@
+using Engine.Core;
+
+namespace Game.Foundation.Collections;
+
+/// <summary>The save folder and the device identifier, read once per world and cached.</summary>
+public static partial class Utility
+{
+    /// <summary>The cached save folder, "" until first asked.</summary>
+    public static string sSavePath = "";
+
+    /// <summary>The cached device identifier, "" until first asked.</summary>
+    public static string sDeviceUDID = "";
+
+    static Utility() => EngineStatics.RegisterReset(() =>
+    {
+        sSavePath = "";
+        sDeviceUDID = "";
+    });
+
+    /// <summary>The save folder: the data folder followed by "/".</summary>
+    public static string GetSavePath()
+    {
+        if (sSavePath.Length == 0) sSavePath = World.Current.DataFolder.Path + "/";
+        return sSavePath;
+    }
+
+    /// <summary>The device's identifier, which the save file is combined with.</summary>
+    public static string GetUDID()
+    {
+        if (sDeviceUDID.Length == 0) sDeviceUDID = World.Current.DeviceId;
+        return sDeviceUDID;
+    }
+}

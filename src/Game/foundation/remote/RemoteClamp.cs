@@ -1,0 +1,63 @@
+using Engine.Logging;
+
+namespace Game.Foundation.Remote;
+
+/// <summary>
+/// Safe reads of remote values that the game uses as an index or a count: a value out of range is
+/// logged and brought into range, so a bad remote record never crashes a screen.
+/// </summary>
+public static class RemoteClamp
+{
+    /// <summary>An index into a table of <paramref name="count"/> rows, clamped into range; -1 (logged) when the table is empty.</summary>
+    public static int Index(int value, int count, string what)
+    {
+        if (count <= 0)
+        {
+            Log.Error($"{what}: there is nothing to pick from.");
+            return -1;
+        }
+        if (value >= 0 && value < count) return value;
+        int clamped = Math.Clamp(value, 0, count - 1);
+        Log.Warning($"{what} is {value}, outside 0 to {count - 1}; {clamped} is used.");
+        return clamped;
+    }
+
+    /// <summary>
+    /// The step of a price ladder for a count of items owned: past the end the last step holds (the
+    /// ladder's rule, not logged); a negative count takes the first step and an empty ladder the
+    /// fallback, both logged.
+    /// </summary>
+    public static int Ladder(int[]? ladder, int count, string what, int fallback = 0)
+    {
+        if (ladder is null || ladder.Length == 0)
+        {
+            Log.Error($"{what} is empty; {fallback} is used.");
+            return fallback;
+        }
+        if (count < 0)
+        {
+            Log.Warning($"{what} was asked for step {count}; the first step is used.");
+            return ladder[0];
+        }
+        return ladder[Math.Min(count, ladder.Length - 1)];
+    }
+
+    /// <summary>The entry of an array at an index clamped into range (logged when it was out); the fallback (logged) for an empty array.</summary>
+    public static int Entry(int[]? values, int index, string what, int fallback = 0)
+    {
+        if (values is null || values.Length == 0)
+        {
+            Log.Error($"{what} is empty; {fallback} is used.");
+            return fallback;
+        }
+        return values[Index(index, values.Length, what)];
+    }
+
+    /// <summary>The row of the bot intelligence table that the remote level names, clamped to the table.</summary>
+    public static int GetAIIntelligenceIndex(this GameRemote remote, int rowCount) =>
+        Index(remote.AIIntelligence, rowCount, "GameRemote.AIIntelligence");
+
+    /// <summary>Coins for a win in a mode (a <c>ModeGameType</c> value), clamped to the remote list.</summary>
+    public static int GetCoinWinMode(this GameRemote remote, int mode) =>
+        Entry(remote.CoinWinMode, mode, "GameRemote.CoinWinMode");
+}

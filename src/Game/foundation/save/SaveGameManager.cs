@@ -1,0 +1,146 @@
+using System.Text;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Storage;
+using Game.Foundation.Singletons;
+
+namespace Game.Foundation.Save;
+
+/// <summary>
+/// Keeps the game's saved state in the data folder. Items register under a key; a save writes every
+/// item of a registry as JSON into one file combined byte by byte with the device identifier, keeping
+/// the previous file as a backup; a load reads the file (or, when it is missing or unreadable, the
+/// backup) and hands each item its text, then tells every item that the load is done.
+///
+/// A save never leaves a half-written file: the new bytes go to a temporary file first, then the
+/// main file becomes the backup, then the temporary file becomes the main file. A file that cannot be
+/// read back is moved aside under a name of its own and kept, never rotated over the backup.
+/// </summary>
+public sealed partial class SaveGameManager : Singleton<SaveGameManager>
+{
+    /// <summary>File name of the mandatory registry.</summary>
+    public const string MANDATORY_SAVE_NAME = "emyblknzytzezgvtfykealhgzrx";
+
+    /// <summary>File name of the optional registry.</summary>
+    public const string OPTIONAL_SAVE_NAME = "fnkosekbfbipcyvvszlslskcx";
+
+    /// <summary>Backup file of the mandatory registry.</summary>
+    public const string MANDATORY_BACKUP_NAME = "_opsouwibbtxtvkatspfarmazbvk";
+
+    /// <summary>Backup file of the optional registry.</summary>
+    public const string OPTIONAL_BACKUP_NAME = "_hetsrsrdwkooxkvqdziaplafx";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    static SaveGameManager() => EngineStatics.RegisterReset(() => StepHook = null);
+
+    /// <summary>The mandatory items.</summary>
+    public readonly SaveGameDictionary mMandatory = new();
+
+    /// <summary>The optional items; nothing in the game registers one.</summary>
+    public readonly SaveGameDictionary mOptional = new();
+
+    /// <summary>Registers (or replaces) a mandatory item under a key.</summary>
+    public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
+
+    /// <summary>Registers (or replaces) an optional item under a key.</summary>
+    public void RegisterOptionalData(string name, ISaveData data) => mOptional[name] = data;
+
+    /// <summary>Writes the requested registries when at least one of their items has changed.</summary>
+    public void Save(bool mandatory, bool optional, bool hasBackup)
+    {
+        if (mandatory) SaveRegistry(mMandatory, MANDATORY_SAVE_NAME, hasBackup);
+        if (optional && SaveRegistry(mOptional, OPTIONAL_SAVE_NAME, hasBackup)) Log.Error("save end3");
+    }
+
+    /// <summary>Reads the requested registries, hands each item its text, then (when asked) tells every item the load is done.</summary>
+    public void Load(bool mandatory, bool optional, bool notification)
+    {
+        if (mandatory) LoadRegistry(mMandatory, MANDATORY_SAVE_NAME);
+        if (optional) LoadRegistry(mOptional, OPTIONAL_SAVE_NAME);
+        if (!notification) return;
+        if (mandatory) foreach (var pair in mMandatory.Pairs) pair.Value?.OnAllDataLoaded();
+        if (optional) foreach (var pair in mOptional.Pairs) pair.Value?.OnAllDataLoaded();
+    }
+
+    // Answers whether a file was written.
+    private bool SaveRegistry(SaveGameDictionary registry, string fileName, bool hasBackup)
+    {
+        bool changed = false;
+        foreach (var pair in registry.Pairs) changed |= pair.Value?.DataChanged ?? false;
+        if (!changed) return false;
+
+        byte[] bytes;
+        try
+        {
+            var container = new LoadGameDictionary();
+            foreach (var pair in registry.Pairs)
+            {
+                if (pair.Value is null) continue;
+                container[pair.Key] = JsonUtility.ToJson(pair.Value.GetData());
+                pair.Value.DataChanged = false;
+            }
+            bytes = Encoding.UTF8.GetBytes(container.ToJson());
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The save file {fileName} could not be made: {e.Message}");
+            MarkChanged(registry);
+            return false;
+        }
+
+        if (SaveToFile(fileName, bytes, hasBackup)) return true;
+        // Nothing reached the disk: the next save must write everything again.
+        MarkChanged(registry);
+        return false;
+    }
+
+    private static void MarkChanged(SaveGameDictionary registry)
+    {
+        foreach (var pair in registry.Pairs)
+            if (pair.Value is not null) pair.Value.DataChanged = true;
+    }
+
+    private void LoadRegistry(SaveGameDictionary registry, string fileName)
+    {
+        foreach (string name in new[] { fileName, BackupFileName(fileName) })
+        {
+            if (!TryReadFile(name, out var bytes)) continue;
+            if (TryHandOut(registry, name, bytes)) return;
+            KeepAside(name);
+        }
+        // Neither file is usable (or this is the first launch): every item starts afresh.
+        foreach (var pair in registry.Pairs) pair.Value?.SetData("");
+    }
+
+    // Decodes a container and hands each item its text; answers false (with the reason logged) when
+    // the container or any item's record does not parse.
+    private static bool TryHandOut(SaveGameDictionary registry, string name, byte[] bytes)
+    {
+        LoadGameDictionary container;
+        try
+        {
+            container = LoadGameDictionary.Parse(StrictUtf8.GetString(bytes));
+        }
+        catch (Exception e) when (e is JsonFormatException or DecoderFallbackException)
+        {
+            Log.Error($"The save file {name} is unreadable (damaged, or written on another device): {e.Message}");
+            return false;
+        }
+        foreach (var pair in registry.Pairs)
+        {
+            if (pair.Value is null) continue;
+            string text = container.TryGetValue(pair.Key, out var stored) && stored is not null ? stored : "";
+            try
+            {
+                pair.Value.SetData(text);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The record \"{pair.Key}\" in the save file {name} does not parse: {e.Message}");
+                return false;
+            }
+        }
+        return true;
+    }
+}
