@@ -16,6 +16,7 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
+          --scene NAME        open a character sheet instead (rigs, rigs-bots, rigs-monsters)
           --help              show this text
         """;
 
@@ -48,6 +49,9 @@ public sealed record LaunchSettings
 
     /// <summary>Whether --help was asked for.</summary>
     public bool Help { get; init; }
+
+    /// <summary>A tool scene to open instead of the first scene ("rigs", "rigs-bots", "rigs-monsters": the character sheets).</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
@@ -98,6 +102,10 @@ public sealed record LaunchSettings
                     if (name is null || char.IsDigit(name[0]) || !Enum.TryParse(name, ignoreCase: true, out TargetPlatform platform) || !Enum.IsDefined(platform))
                         return Fail("--platform needs desktop, editor or android", out error);
                     s = s with { Platform = platform };
+                    break;
+                case "--scene":
+                    if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name", out error);
+                    s = s with { Scene = scene };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

@@ -28,11 +28,11 @@ internal static class CrewmateClips
             Front(legs, b.Animation(name + "_item", d), 1);
             Front(legs, b.Animation(name + "_item_2", d), 2);
         }
-        Flashlight(Run(b.Animation("run_flashlight", 0.5f)));
-        Flashlight(Carry(Run, b.Animation("run_flashlight_item", 0.5f), 1, oneArm: true));
-        Flashlight(Carry(Run, b.Animation("run_flashlight_item_2", 0.5f), 2, oneArm: true));
-        Flashlight(b.Animation("flashlight", 0.2f));
-        Flashlight(b.Animation("flashlight_item", 0.2f));
+        Flashlight(Run(b.Animation("run_flashlight", 0.5f)), raise: false);
+        Flashlight(Carry(Run, b.Animation("run_flashlight_item", 0.5f), 1, oneArm: true), raise: false);
+        Flashlight(Carry(Run, b.Animation("run_flashlight_item_2", 0.5f), 2, oneArm: true), raise: false);
+        Flashlight(b.Animation("flashlight", 0.2f), raise: true);
+        Flashlight(b.Animation("flashlight_item", 0.2f), raise: true);
 
         foreach (var name in new[] { "box", "box_item", "box_item_2", "box_flashlight_item", "box_flashlight_item2", "box_carry_2", "box_carry", "box_carry2", "box_flashlight" })
             BoxIn(b.Animation(name, 0.45f));
@@ -119,8 +119,10 @@ internal static class CrewmateClips
         if (count > 1) a.Show("item2", (0f, "item"));
     }
 
-    private static AnimationBuilder Flashlight(AnimationBuilder a) =>
-        a.Rotate("armF", (0f, 30f), (Math.Min(0.15f, a.Duration), 82f)).Rotate("handF", Hold(-82f)).Show("flashlight", (0f, "flashlight"));
+    // The one-off clips (played over track 0) raise the torch and hold it; the running ones hold it up all along.
+    private static AnimationBuilder Flashlight(AnimationBuilder a, bool raise) =>
+        (raise ? a.Rotate("armF", (0f, 30f), (0.15f, 82f)) : a.Rotate("armF", Swing(a.Duration, 3f, 0f, 82f, 2)))
+            .Rotate("handF", Hold(-82f)).Show("flashlight", (0f, "flashlight"));
 
     private static void BoxIn(AnimationBuilder a) =>
         a.Show("box", (0f, "box")).Move("box", (0f, 0f, 1.3f), (0.25f, 0f, 0f)).Scale("box", (0.25f, 1f, 1f), (0.32f, 1.12f, 0.86f), (0.45f, 1f, 1f))
