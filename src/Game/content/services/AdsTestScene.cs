@@ -13,9 +13,10 @@ using static Game.Services.Analytics.AnalyticID;
 namespace Game.Content.Services;
 
 /// <summary>
-/// A scene that is in none of the game's scene lists, opened by the program's hidden --ads-test
-/// option: the saved record, the remote client and the services, with one button for each kind of
-/// ad the facade offers and a line that shows how the last request ended.
+/// A scene that is in none of the game's scene lists, opened by the program's tool option
+/// --scene ads-test (or --ads-test BUTTON, which also presses that button): the saved record, the
+/// remote client and the services, with one button for each kind of ad the facade offers and a
+/// line that shows how the last request ended.
 /// </summary>
 public static class AdsTestScene
 {
