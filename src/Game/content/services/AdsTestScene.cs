@@ -50,8 +50,8 @@ public static class AdsTestScene
         panel.status = status;
         panel.pressOnStart = PressOnStart;
 
-        var grid = UiBuilder.Node(root, "Buttons", new Vector2(1500, 560));
-        grid.Center(new Vector2(1500, 560), new Vector2(0, -120));
+        var grid = UiBuilder.Node(root, "Buttons", new Vector2(1500, 740));
+        grid.Center(new Vector2(1500, 740), new Vector2(0, -150));
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(700, 140);
         layout.Spacing = new Vector2(50, 40);
@@ -68,6 +68,7 @@ public static class AdsTestScene
         });
         Button(grid, "Banner", () => api.ShowBanner(false, BannerPosition.Bottom, false, LocationTracking.main_menu, null));
         Button(grid, "Hide banner", () => api.HideBanner(false));
+        Button(grid, "Buy coins", () => Platform.Store.PurchaseStore.Purchase("com.crewnight.coinpack", (_, outcome) => panel.Note($"Store: {outcome}")));
     }
 
     private static void Button(RectTransform parent, string label, Action onClick) =>

@@ -43,6 +43,7 @@ public static class ServicesContent
         api.loadingObj = loading;
         api.loadingInfoText = loadingText;
         go.AddComponent<TrackingManager>();
+        PurchaseDialogLook.Add(go);
         return api;
     }
 
