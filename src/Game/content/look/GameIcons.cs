@@ -20,8 +20,10 @@ public static class GameIcons
     public const string Lock = "Icon/Lock";
     public const string Ads = "Icon/Ads";
     public const string Star = "Icon/Star";
+    public const string StarOff = "Icon/StarOff";
     public const string Plus = "Icon/Plus";
     public const string Check = "Icon/Check";
+    public const string Warning = "Icon/Warning";
 
     /// <summary>The items carried in the played nights, by night index.</summary>
     public static readonly string[] NightItems = ["Box", "Food", "Fuse", "Battery"];
@@ -62,8 +64,10 @@ public static class GameIcons
         yield return (Lock, IconArt.Lock);
         yield return (Ads, IconArt.AdBadge);
         yield return (Star, () => IconArt.Star());
+        yield return (StarOff, () => Shapes.Greyed(IconArt.Star()));
         yield return (Plus, IconArt.Plus);
         yield return (Check, IconArt.Check);
+        yield return (Warning, IconArt.Warning);
         foreach (int id in ContentIds.PlayerSkinIds)
         {
             int skin = id;

@@ -107,4 +107,18 @@ public static class IconArt
         Box(-0.17f, -0.1f, 0.17f, 0.46f, Palette.White, 0.07f, 45f),
         Box(0.12f, 0.02f, 0.17f, 0.84f, Palette.White, 0.07f, -40f),
     ];
+
+    /// <summary>A yellow warning sign with an exclamation mark.</summary>
+    public static SpriteShape[] Warning()
+    {
+        var sign = new[] { P(0, 0.46f), P(0.5f, -0.4f), P(-0.5f, -0.4f) };
+        return
+        [
+            Poly(Ink, Grow(sign, 0.08f)),
+            Poly(Palette.GoldDeep, sign),
+            Poly(Palette.Gold, Grow(sign, -0.06f)),
+            Box(0, 0.02f, 0.12f, 0.36f, Ink, 0.06f),
+            Circle(0, -0.26f, 0.13f, Ink),
+        ];
+    }
 }

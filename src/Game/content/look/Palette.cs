@@ -44,7 +44,7 @@ public static class Palette
     public static readonly Color White = Color.White;
     public static readonly Color Shine = new(1f, 1f, 1f, 0.35f);
     public static readonly Color Shadow = new(0.04f, 0.05f, 0.18f, 0.35f);
-    public static readonly Color Dim = new(0.04f, 0.05f, 0.16f, 0.7f);
+    public static readonly Color Dim = new(0.04f, 0.05f, 0.16f, 0.6f);
 
     /// <summary>A colour from a 0xRRGGBB number.</summary>
     public static Color Hex(int rgb, float alpha = 1f) =>

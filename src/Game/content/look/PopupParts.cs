@@ -2,5 +2,5 @@ using Engine.UI;
 
 namespace Game.Content.Look;
 
-/// <summary>The parts of a popup frame built by <see cref="Look.Popup"/>.</summary>
+/// <summary>The parts of a popup frame built by <see cref="LookKit.Popup"/>.</summary>
 public sealed record PopupParts(RectTransform Window, RectTransform Body, Button Close);

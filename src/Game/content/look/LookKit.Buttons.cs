@@ -5,7 +5,7 @@ using Game.Foundation.Audio;
 
 namespace Game.Content.Look;
 
-public static partial class Look
+public static partial class LookKit
 {
     /// <summary>Height of the darker lip under a button's face.</summary>
     public const float Lip = 14f;

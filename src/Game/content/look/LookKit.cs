@@ -10,7 +10,7 @@ namespace Game.Content.Look;
 /// (buttons and bigger widgets are in the other halves of this class). Every part is a new object
 /// under the given parent, centred at its size; callers place it with the RectTransform helpers.
 /// </summary>
-public static partial class Look
+public static partial class LookKit
 {
     /// <summary>Width of the dark ink edge around cards and buttons.</summary>
     public const float Edge = 6f;

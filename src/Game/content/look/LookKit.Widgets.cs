@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Game.Content.Look;
 
-public static partial class Look
+public static partial class LookKit
 {
     /// <summary>A counter pill of the top bar: an icon overlapping its left end, the "Amount" and a green "+" button.</summary>
     public static RectTransform CurrencyPill(Transform parent, string name, string icon, string amount, Vector2? size = null, Action? onPlus = null)
@@ -34,8 +34,13 @@ public static partial class Look
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = amount;
-        var shine = UiBuilder.Panel(fill.transform, "Shine", Palette.Shine, null, (size.Y - 2 * Edge) * 0.2f);
-        shine.RectTransform!.Stretch(size.Y * 0.3f, size.Y * 0.3f, 5f, (size.Y - 2 * Edge) * 0.55f);
+        // The shine is filled like the bar, so it never reaches past the filled part.
+        float inner = size.Y - 2 * Edge;
+        var shine = UiBuilder.Panel(fill.transform, "Shine", Palette.Shine, null, inner * 0.22f);
+        shine.RectTransform!.Stretch(inner * 0.25f, inner * 0.25f, inner * 0.12f, inner * 0.44f);
+        shine.Type = ImageType.Filled;
+        shine.FillMethod = FillMethod.Horizontal;
+        shine.FillAmount = amount;
         foreach (var image in new[] { track, back, fill, shine }) image.RaycastTarget = false;
         return fill;
     }
@@ -73,14 +78,30 @@ public static partial class Look
     {
         screen.SetFullScreen();
         Dim(screen);
-        var window = Card(screen, "Window", size);
+        var style = header ?? ButtonStyle.Blue;
+        var window = Frame(screen, "Window", size, style);
         window.Center(size, new Vector2(0, -20));
-        var body = UiBuilder.Node(window, "Content").Stretch(40, 40, 90, 52);
-        var ribbon = Ribbon(window, "Header", title, new Vector2(MathF.Min(size.X * 0.72f, 760f), 120f), header ?? ButtonStyle.Blue);
+        var body = UiBuilder.Node(window, "Content").Stretch(50, 50, 100, 60);
+        var ribbon = Ribbon(window, "Header", title, new Vector2(MathF.Min(size.X * 0.72f, 760f), 120f), style);
         ribbon.Place(new Vector2(0.5f, 1f), new Vector2(0, 50f), ribbon.SizeDelta);
-        ribbon.Pivot = new Vector2(0.5f, 1f);
         var close = CloseButton(window);
         close.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(30, 30), new Vector2(110, 110));
         return new PopupParts(window, body, close);
+    }
+
+    /// <summary>A popup window: an ink edge, a thick frame in the style's colours and a cream "Body".</summary>
+    public static RectTransform Frame(Transform parent, string name, Vector2 size, ButtonStyle style, float radius = 56f)
+    {
+        var edge = UiBuilder.Panel(parent, name, Palette.Ink, size, radius);
+        var rim = UiBuilder.Panel(edge.transform, "Rim", style.Edge, null, radius - Edge);
+        rim.RectTransform!.Stretch(Edge, Edge, Edge, Edge);
+        var rimFace = UiBuilder.Panel(edge.transform, "RimFace", style.Face, null, radius - Edge);
+        rimFace.RectTransform!.Stretch(Edge, Edge, Edge, Edge + 10f);
+        var inner = UiBuilder.Panel(edge.transform, "InnerEdge", Palette.Darker(style.Edge, 0.3f), null, radius - 24f);
+        inner.RectTransform!.Stretch(22, 22, 22, 32);
+        var body = UiBuilder.Panel(edge.transform, "Body", Palette.Cream, null, radius - 28f);
+        body.RectTransform!.Stretch(26, 26, 26, 36);
+        foreach (var image in new[] { rim, rimFace, inner, body }) image.RaycastTarget = false;
+        return edge.RectTransform!;
     }
 }
