@@ -24,7 +24,7 @@ internal sealed class ScreenWorld : IDisposable
     public const string Back = "Background/ProbeBack";
     public const string Top = "Top/ProbeTop";
 
-    public ScreenWorld()
+    public ScreenWorld(bool offline = false)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "crew-night-screens-" + Guid.NewGuid().ToString("N"));
         Log.Console = false;
@@ -45,6 +45,7 @@ internal sealed class ScreenWorld : IDisposable
         Register(ClearingPopup, eUILayer.Popup, null, clearsPopups: true);
         Register(Back, eUILayer.Background, null);
         Register(Top, eUILayer.AlwaysOnTop, null);
+        Reachability.SetOffline(offline);
         Canvas = ScreenCanvas.Create();
         World.Step();
     }
