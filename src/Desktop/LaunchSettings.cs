@@ -52,6 +52,9 @@ public sealed record LaunchSettings
     /// <summary>Whether the hidden --ui-test option opens the screen with every UI widget instead of the first scene.</summary>
     public bool UiTest { get; init; }
 
+    /// <summary>Whether the hidden --level-test option opens the test level of walls, bodies, lights and the stick.</summary>
+    public bool LevelTest { get; init; }
+
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -104,6 +107,9 @@ public sealed record LaunchSettings
                     break;
                 case "--ui-test":
                     s = s with { UiTest = true };
+                    break;
+                case "--level-test":
+                    s = s with { LevelTest = true };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

@@ -116,7 +116,8 @@ public static class Program
     {
         world.Scenes.Register(DemoScene.Name, DemoScene.Build);
         world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
-        world.Scenes.Load(settings.UiTest ? UiTestScene.Name : DemoScene.Name);
+        world.Scenes.Register(TestLevelScene.Name, TestLevelScene.Build);
+        world.Scenes.Load(settings.UiTest ? UiTestScene.Name : settings.LevelTest ? TestLevelScene.Name : DemoScene.Name);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())

@@ -106,6 +106,7 @@ internal sealed class RaylibLightMap : IDisposable
         float through = shadowed ? 1f - light.ShadowIntensity : 1f;
         if (through > 0f) Disc(centre, outer, light.Color, through, light.Intensity);
         if (shadowed) Fan(light, view, centre, outer, light.ShadowIntensity);
+        if (shadowed) Casters(light, view, centre, outer, light.ShadowIntensity);
         if (_shaderOk)
         {
             Rlgl.DrawRenderBatchActive();
@@ -139,6 +140,30 @@ internal sealed class RaylibLightMap : IDisposable
             Vertex(prev, centre, radius, light.Color, share, light.Intensity);
             Vertex(p, centre, radius, light.Color, share, light.Intensity);
             prev = p;
+        }
+        Rlgl.End();
+    }
+
+    // Casters are convex: each is a fan around its own middle, lit with the light's fade.
+    private void Casters(LightShape light, Matrix3x2 view, Vector2 centre, float radius, float share)
+    {
+        var points = light.CasterOutlines;
+        int start = 0;
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (int count in light.CasterSizes)
+        {
+            var middle = Vector2.Zero;
+            for (int i = 0; i < count; i++) middle += points[start + i];
+            middle = Vector2.Transform(middle / count, view);
+            for (int i = 0; i < count; i++)
+            {
+                var a = Vector2.Transform(points[start + i], view);
+                var b = Vector2.Transform(points[start + (i + 1) % count], view);
+                Vertex(middle, centre, radius, light.Color, share, light.Intensity);
+                Vertex(a, centre, radius, light.Color, share, light.Intensity);
+                Vertex(b, centre, radius, light.Color, share, light.Intensity);
+            }
+            start += count;
         }
         Rlgl.End();
     }

@@ -6,13 +6,13 @@ namespace Engine.Lighting;
 /// Works out the area a light reaches past a set of wall segments: rays go out towards every
 /// segment end (and just past it on either side, so shadow edges are sharp) and around the rim at
 /// even steps, each stopping at the nearest wall or at the radius; the hit points, in order of
-/// angle, make a fan around the light. Hit points reach a little way into the walls so that the
-/// faces turned to the light are lit. Buffers are kept, so a steady frame allocates nothing.
+/// angle, make a fan around the light. Hit points reach a hair's breadth into the walls so no seam
+/// shows between the fan and the lit walls. Buffers are kept, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class LightGeometry
 {
     public const int RimRays = 64;
-    public const float WallBleed = 0.12f;
+    public const float WallBleed = 0.02f;
     private const float Nudge = 1e-4f;
 
     private readonly List<(Vector2 A, Vector2 B)> _segments = new();

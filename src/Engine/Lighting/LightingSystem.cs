@@ -93,6 +93,8 @@ public sealed class LightingSystem : IFrameSubmitter
             if (max.X < centre.X - radius || min.X > centre.X + radius || max.Y < centre.Y - radius || min.Y > centre.Y + radius) continue;
             if (centre.X > min.X && centre.X < max.X && centre.Y > min.Y && centre.Y < max.Y && Inside(start, count, centre)) continue;
             _geometry.AddOutline(_outlines, start, count, centre, radius);
+            for (int i = 0; i < count; i++) shape.CasterOutlines.Add(_outlines[start + i]);
+            shape.CasterSizes.Add(count);
         }
         if (_geometry.SegmentCount > 0) _geometry.Visibility(centre, radius, shape.Lit);
     }

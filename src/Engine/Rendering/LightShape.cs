@@ -8,6 +8,8 @@ namespace Engine.Rendering;
 /// <see cref="OuterRadius"/>, narrowed to a cone when the angles are below 360, and cut by shadows to
 /// the area of <see cref="Lit"/> (a fan of points around the centre, in order of angle).
 /// With <see cref="ShadowIntensity"/> below 1, that share of the light also falls into the shadows.
+/// The shadow casters in reach are lit themselves (their outlines are in <see cref="CasterOutlines"/>),
+/// so walls show the light that falls on them.
 /// </summary>
 public sealed class LightShape
 {
@@ -41,6 +43,12 @@ public sealed class LightShape
     /// <summary>The area the light reaches past the shadow casters, as a fan around the centre; empty when nothing casts a shadow.</summary>
     public List<Vector2> Lit { get; } = new();
 
+    /// <summary>The convex outlines of the casters in reach, one after another; <see cref="CasterSizes"/> says how many points each has.</summary>
+    public List<Vector2> CasterOutlines { get; } = new();
+
+    /// <summary>The number of points of each outline in <see cref="CasterOutlines"/>.</summary>
+    public List<int> CasterSizes { get; } = new();
+
     internal void Reset()
     {
         Color = Color.White;
@@ -51,5 +59,7 @@ public sealed class LightShape
         InnerAngle = OuterAngle = 360f;
         ShadowIntensity = 0f;
         Lit.Clear();
+        CasterOutlines.Clear();
+        CasterSizes.Clear();
     }
 }

@@ -102,7 +102,8 @@ public class LightMapTests
 
         var lit = Frame(t)[0];
         Assert.True(IsLit(lit, new Vector2(2, 0)));          // in front of the wall
-        Assert.True(IsLit(lit, new Vector2(2.55f, 0)));      // the face turned to the light is lit
+        Assert.Equal([4], lit.CasterSizes);                  // the wall in reach is lit itself, the far one not
+        Assert.Contains(new Vector2(2.5f, 2f), lit.CasterOutlines);
         Assert.False(IsLit(lit, new Vector2(6, 0)));         // behind it
         Assert.False(IsLit(lit, new Vector2(6, 2.5f)));      // in the widening shadow
         Assert.True(IsLit(lit, new Vector2(-6, 0)));
