@@ -17,7 +17,7 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, ads-test, rigs, rigs-bots, rigs-monsters)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, rigs, rigs-bots, rigs-monsters)
           --help              show this text
         """;
 
@@ -56,6 +56,7 @@ public sealed record LaunchSettings
 
     /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
     public string? AdsTestPress { get; init; }
+
 
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
@@ -120,6 +121,9 @@ public sealed record LaunchSettings
                     break;
                 case "--look-test":
                     s = s with { Scene = "look-test" };
+                    break;
+                case "--level-test":
+                    s = s with { Scene = "level-test" };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

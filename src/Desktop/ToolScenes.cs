@@ -15,6 +15,7 @@ internal static class ToolScenes
         world.Scenes.Register(DemoScene.Name, DemoScene.Build);
         world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
         world.Scenes.Register(LookTestScene.Name, LookTestScene.Build);
+        world.Scenes.Register(TestLevelScene.Name, TestLevelScene.Build);
         world.Scenes.Register(Game.Content.Services.AdsTestScene.Name, Game.Content.Services.AdsTestScene.Build);
         Game.Content.Rigs.RigContactSheet.Register(world.Scenes);
 
@@ -23,6 +24,7 @@ internal static class ToolScenes
             ["demo"] = DemoScene.Name,
             ["ui-test"] = UiTestScene.Name,
             ["look-test"] = LookTestScene.Name,
+            ["level-test"] = TestLevelScene.Name,
             ["ads-test"] = Game.Content.Services.AdsTestScene.Name,
         };
         foreach (var (option, scene) in Game.Content.Rigs.RigContactSheet.Pages) byOption[option] = scene;

@@ -112,6 +112,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     {
         if (!IsOpen) return;
         Engine.UI.TextMetrics.Measure = null;
+        _painter?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
         Raylib.CloseWindow();

@@ -9,10 +9,11 @@ namespace Engine.RaylibBackend;
 /// engine, moved to pixels, and filled as fans or stroked as strips; sprites and texts are drawn
 /// upright with the rotation and scale of their transform.
 /// </summary>
-internal sealed class RaylibPainter
+internal sealed class RaylibPainter : IDisposable
 {
     private readonly RaylibFonts _fonts;
     private readonly RaylibTextures _textures;
+    private readonly RaylibLightMap _lightMap = new();
 
     public RaylibPainter(RaylibFonts fonts, RaylibTextures textures)
     {
@@ -20,8 +21,12 @@ internal sealed class RaylibPainter
         _textures = textures;
     }
 
+    public void Dispose() => _lightMap.Dispose();
+
     public void Paint(DrawList frame)
     {
+        // The light map is drawn into its own texture before anything reaches the screen.
+        bool lit = _lightMap.Prepare(frame);
         var v = frame.Viewport;
         bool full = v.X <= 0 && v.Y <= 0 && v.Width >= frame.ScreenSize.X && v.Height >= frame.ScreenSize.Y;
         if (full)
@@ -34,16 +39,33 @@ internal sealed class RaylibPainter
             Raylib.DrawRectangleRec(new Rectangle(v.X, v.Y, v.Width, v.Height), frame.Background.ToRaylib());
             Raylib.BeginScissorMode((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height);
         }
-        DrawPass(frame.World);
+        if (lit)
+        {
+            // Layers from the unlit one up (labels over characters) go over the light map.
+            var commands = frame.World.Commands;
+            int split = 0;
+            while (split < commands.Count && commands[split].Layer < frame.Lights.UnlitFromLayer) split++;
+            DrawPass(frame.World, 0, split);
+            _lightMap.Apply();
+            DrawPass(frame.World, split, commands.Count);
+        }
+        else
+        {
+            DrawPass(frame.World);
+        }
         if (!full) Raylib.EndScissorMode();
         DrawPass(frame.Screen);
     }
 
-    private void DrawPass(Engine.Rendering.DrawPass pass)
+    private void DrawPass(Engine.Rendering.DrawPass pass) => DrawPass(pass, 0, pass.Count);
+
+    private void DrawPass(Engine.Rendering.DrawPass pass, int from, int to)
     {
         ViewRect? clip = null;
-        foreach (var command in pass.Commands)
+        var commands = pass.Commands;
+        for (int i = from; i < to; i++)
         {
+            var command = commands[i];
             // UI masks clip with a scissor rectangle in window pixels.
             if (command.Clip != clip)
             {

@@ -33,6 +33,9 @@ public sealed class DrawList
     /// <summary>Screen-space commands in window pixels, drawn after the world.</summary>
     public DrawPass Screen { get; } = new(yUp: false);
 
+    /// <summary>How the world pass is lit (off unless the scene has lights).</summary>
+    public LightMap Lights { get; } = new();
+
     // Empties the list for a new frame, keeping the capacity of its passes.
     internal void Reset(Vector2 screenSize)
     {
@@ -42,6 +45,7 @@ public sealed class DrawList
         Camera = null;
         World.Reset();
         Screen.Reset();
+        Lights.Reset();
     }
 
     internal void Sort()

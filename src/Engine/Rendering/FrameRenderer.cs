@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Collects the draw list each frame and hands it to the backend. Order of a frame's list: the
 /// main camera's background, the world pass (every active, enabled <see cref="Renderer"/> in scene
-/// and hierarchy order, sorted by layer, order, submission), then the screen pass filled by
+/// and hierarchy order, sorted by layer, order, submission), then the frame-wide parts filled by
+/// <see cref="FrameSubmitters"/> (the light map), then the screen pass filled by
 /// <see cref="ScreenSpaceSubmitters"/> in their order. A renderer that throws is logged once and skipped.
 /// </summary>
 public sealed class FrameRenderer
@@ -30,6 +31,9 @@ public sealed class FrameRenderer
 
     /// <summary>What fills the screen-space pass (the UI), in the order they submit.</summary>
     public List<IScreenSpaceSubmitter> ScreenSpaceSubmitters { get; } = new();
+
+    /// <summary>What fills the frame-wide parts of the list (the light map) after the world pass, in their order.</summary>
+    public List<IFrameSubmitter> FrameSubmitters { get; } = new();
 
     /// <summary>The last frame handed to the backend, or null before the first.</summary>
     public DrawList? LastFrame { get; private set; }
@@ -74,6 +78,17 @@ public sealed class FrameRenderer
             {
                 var scene = scenes.SceneAt(s);
                 for (int i = 0; i < scene.Roots.Count; i++) SubmitTree(scene.Roots[i], list.World);
+            }
+        }
+        foreach (var submitter in FrameSubmitters)
+        {
+            try
+            {
+                submitter.SubmitFrame(list);
+            }
+            catch (Exception e)
+            {
+                Report(submitter, e);
             }
         }
         foreach (var submitter in ScreenSpaceSubmitters.ToArray())

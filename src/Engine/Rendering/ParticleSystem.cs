@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 /// a second (and <see cref="Burst"/> at once when it starts) from the object's position, in a cone
 /// around <see cref="Direction"/>. Particles live in world space for <see cref="Lifetime"/> game
 /// seconds, fall with <see cref="Gravity"/>, and blend size and colour from start to end over their life.
+/// Timed <see cref="Bursts"/> go off at their times in each run of <see cref="Duration"/> (every run of a looping system).
 /// A system that does not loop stops emitting after <see cref="Duration"/> and stops playing when its
 /// last particle dies. With <see cref="PlayOnAwake"/> it starts before its first update.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class ParticleSystem : Renderer, IColorTarget
     [NonSerialized] private bool _toldToPlayOrStop;
     [NonSerialized] private float _elapsed;
     [NonSerialized] private float _emitDebt;
+    [NonSerialized] private float _cycle;
 
     /// <summary>Tint multiplied with the colour over life.</summary>
     public Color Color { get; set; } = Color.White;
@@ -37,6 +39,9 @@ public sealed class ParticleSystem : Renderer, IColorTarget
 
     /// <summary>Particles emitted at once each time the system starts playing.</summary>
     public int Burst { get; set; }
+
+    /// <summary>Bursts at times within each run of the duration.</summary>
+    public List<ParticleBurst> Bursts { get; set; } = new();
 
     /// <summary>Seconds each particle lives.</summary>
     public float Lifetime { get; set; } = 1f;
@@ -90,7 +95,9 @@ public sealed class ParticleSystem : Renderer, IColorTarget
             system._emitting = true;
             system._elapsed = 0f;
             system._emitDebt = 0f;
+            system._cycle = 0f;
             if (system.Burst > 0) system.Emit(system.Burst);
+            system.FireBursts(-1f, 0f);
         }
     }
 
@@ -151,9 +158,37 @@ public sealed class ParticleSystem : Renderer, IColorTarget
             int due = (int)_emitDebt;
             _emitDebt -= due;
             if (due > 0) Emit(due);
+            StepBursts(dt);
             if (!Loop && _elapsed >= Duration) _emitting = false;
         }
         if (_playing && !_emitting && _particles.Count == 0) _playing = false;
+    }
+
+    private void StepBursts(float dt)
+    {
+        float before = _cycle;
+        _cycle += dt;
+        float length = MathF.Max(Duration, 1e-3f);
+        FireBursts(before, MathF.Min(_cycle, length));
+        // A looping system starts its next run, with its bursts, where the last one ended.
+        while (Loop && _cycle >= length)
+        {
+            _cycle -= length;
+            FireBursts(-1f, _cycle);
+        }
+    }
+
+    // Emits the bursts due after one time of the run and up to another (a time below 0 takes in time 0).
+    private void FireBursts(float after, float upTo)
+    {
+        foreach (var burst in Bursts)
+        {
+            for (int k = 0; k < Math.Max(burst.Cycles, 1); k++)
+            {
+                float at = burst.Time + k * MathF.Max(burst.Interval, 0f);
+                if (at > after && at <= upTo && burst.Count > 0) Emit(burst.Count);
+            }
+        }
     }
 
     private void Age(float dt)

@@ -67,7 +67,7 @@ public sealed class Canvas : Objects.Component
         var ui = UiSystem.Of(gameObject.World);
         ui.Register(this);
         // Fitted at once, so screens built right after know their sizes before the next frame.
-        if (IsRootCanvas) FitToScreen(ui.ScreenSize);
+        if (IsRootCanvas && RenderMode != RenderMode.WorldSpace) FitToScreen(ui.ScreenSize);
     }
 
     /// <inheritdoc />

@@ -14,8 +14,14 @@ public sealed class UiDrawer
     private Matrix3x2 _toScreen = Matrix3x2.Identity;
     private UiWalkState _state;
     private Objects.Component? _source;
+    private readonly bool _inWorld;
 
-    internal UiDrawer(DrawPass pass) => _pass = pass;
+    // In the world pass y already points up and masks do not clip (their areas are window pixels).
+    internal UiDrawer(DrawPass pass, bool inWorld = false)
+    {
+        _pass = pass;
+        _inWorld = inWorld;
+    }
 
     /// <summary>The area commands are clipped to, in window pixels, or null for none.</summary>
     public ViewRect? Clip => _state.Clip;
@@ -46,7 +52,7 @@ public sealed class UiDrawer
         {
             var command = _pass.CommandAt(i);
             command.Color *= fade;
-            if (_state.Clip is { } area) command.Clip = area;
+            if (!_inWorld && _state.Clip is { } area) command.Clip = area;
         }
     }
 
@@ -100,13 +106,15 @@ public sealed class UiDrawer
     private Color Fade => new(1, 1, 1, _state.Alpha);
 
     // Commands of the screen pass have y down; centred shapes and texts get an upright local frame.
-    private Matrix3x2 Upright(Vector2 centre) => Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(centre) * _toScreen;
+    private Matrix3x2 Upright(Vector2 centre) => _inWorld
+        ? Matrix3x2.CreateTranslation(centre) * _toScreen
+        : Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(centre) * _toScreen;
 
     private static float ClampRadius(UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 
     private void Add(DrawCommand command, ViewRect? clip)
     {
-        var c = clip is { } extra ? UiWalker.Intersect(_state.Clip, extra) : _state.Clip;
+        var c = _inWorld ? null : clip is { } extra ? UiWalker.Intersect(_state.Clip, extra) : _state.Clip;
         if (c is { } area)
         {
             if (area.Width <= 0 || area.Height <= 0) return;

@@ -55,7 +55,7 @@ public sealed class UiSystem : IScreenSpaceSubmitter
         var screen = ScreenSize;
         foreach (var canvas in _canvases.ToArray())
         {
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas || canvas.RectTransform is not { } rt) continue;
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || canvas.RectTransform is not { } rt) continue;
             canvas.FitToScreen(screen);
             rt.ForceUpdateRectTransforms();
             LayoutPass.Run(rt);
@@ -66,7 +66,7 @@ public sealed class UiSystem : IScreenSpaceSubmitter
     internal IEnumerable<Canvas> RootCanvases()
     {
         foreach (var canvas in _canvases.ToArray())
-            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.RectTransform is not null) yield return canvas;
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.RenderMode != RenderMode.WorldSpace && canvas.RectTransform is not null) yield return canvas;
     }
 
     private void OnFrameStarted()
