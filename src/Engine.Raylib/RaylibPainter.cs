@@ -96,12 +96,29 @@ internal sealed class RaylibPainter : IDisposable
     private static void DrawShape(DrawCommand command, Matrix3x2 m)
     {
         if (command.Color.A <= 0f) return;
+        if (command.Kind == DrawKind.Rectangle && command.Filled && TryDrawUprightRectangle(command, m)) return;
         float radiusPx = Math.Max(command.Size.X, command.Size.Y) * 0.5f * Scale(m);
         int segments = Math.Clamp((int)(radiusPx * 0.5f) + 16, 16, 128);
         var outline = Tessellation.Outline(command, segments);
         if (outline.Length < 3) return;
         if (command.Filled) Fan(outline, m, command.Color);
         else Strip(Tessellation.Stroke(outline, command.Thickness, loop: true), m, command.Color);
+    }
+
+    // An unturned filled rectangle goes through Raylib's own routine, which fills a rounded
+    // rectangle from its straight bands and corner fans: a single fan over a wide, short panel
+    // leaves faint diagonal seams.
+    private static bool TryDrawUprightRectangle(DrawCommand command, Matrix3x2 m)
+    {
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        float w = command.Size.X * MathF.Abs(m.M11), h = command.Size.Y * MathF.Abs(m.M22);
+        if (w <= 0f || h <= 0f) return true;
+        var centre = m.Translation;
+        var rect = new Rectangle(centre.X - w / 2f, centre.Y - h / 2f, w, h);
+        float radius = Math.Clamp(command.CornerRadius * MathF.Min(MathF.Abs(m.M11), MathF.Abs(m.M22)), 0f, MathF.Min(w, h) / 2f);
+        if (radius < 0.5f) Raylib.DrawRectangleRec(rect, command.Color.ToRaylib());
+        else Raylib.DrawRectangleRounded(rect, 2f * radius / MathF.Min(w, h), Math.Clamp((int)(radius / 2f) + 4, 4, 32), command.Color.ToRaylib());
+        return true;
     }
 
     // Fans out from the shape's centre rather than from a point of its edge: a fan from the edge
