@@ -116,9 +116,8 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        world.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
-        world.Scenes.Load(settings.UiTest ? UiTestScene.Name : DemoScene.Name);
+        Game.Content.Services.AdsTestScene.PressOnStart = settings.AdsTestPress;
+        world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())
