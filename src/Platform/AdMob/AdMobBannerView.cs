@@ -111,8 +111,13 @@ public sealed class AdMobBannerView
             AdTimers.After(0.5, () => OnAdFullScreenContentClosed?.Invoke());
         });
         if (_paidSent || script.Revenue is not { } revenue) return;
-        _paidSent = true;
-        var value = new AdMobAdValue((long)Math.Round(revenue * 1_000_000), _client.CurrencyCode);
-        AdTimers.Post(() => OnAdPaid?.Invoke(value));
+        // A banner earns once it has stayed on screen for a moment.
+        int id = _loadId;
+        AdTimers.After(AdSimulation.BannerViewableSeconds, () =>
+        {
+            if (_paidSent || id != _loadId || _hidden || IsDestroyed) return;
+            _paidSent = true;
+            OnAdPaid?.Invoke(new AdMobAdValue((long)Math.Round(revenue * 1_000_000), _client.CurrencyCode));
+        });
     }
 }

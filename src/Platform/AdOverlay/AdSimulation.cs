@@ -10,6 +10,9 @@ namespace Platform.AdOverlay;
 /// </summary>
 public sealed class AdSimulation
 {
+    /// <summary>Real seconds a banner must stay on screen before its impression counts.</summary>
+    public const double BannerViewableSeconds = 1.0;
+
     /// <summary>The share of loads that fill, 0 to 1.</summary>
     public float FillRate { get; set; } = 1f;
 

@@ -88,7 +88,13 @@ public sealed partial class MediationClient
             AdTimers.After(0.5, () => BannerEvents.RaiseScreenDismissed(info));
         });
         if (_bannerImpressionSent) return;
-        _bannerImpressionSent = true;
-        ReportImpression(Banner, BannerUnit, "DefaultBanner");
+        // An impression counts once the banner has stayed on screen for a moment.
+        int id = _bannerLoadId;
+        AdTimers.After(AdSimulation.BannerViewableSeconds, () =>
+        {
+            if (_bannerImpressionSent || id != _bannerLoadId || _bannerHidden || !IsBannerLoaded) return;
+            _bannerImpressionSent = true;
+            ReportImpression(Banner, BannerUnit, "DefaultBanner");
+        });
     }
 }

@@ -14,7 +14,7 @@ namespace Game.Services.Mediation;
 public sealed partial class IronScrManager
 {
     /// <summary>Real seconds a close without the reward waits for a late reward before it ends the request with false.</summary>
-    public float lateRewardWaitSeconds = 1.5f;
+    public float lateRewardWaitSeconds = 1f;
 
     private Action<bool>? _awaitingLateReward;
     private Routine? _lateRewardWait;
