@@ -17,6 +17,7 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
+          --scene NAME        open a character sheet instead (rigs, rigs-bots, rigs-monsters)
           --help              show this text
         """;
 
@@ -52,6 +53,9 @@ public sealed record LaunchSettings
 
     /// <summary>Whether the hidden --ui-test option opens the screen with every UI widget instead of the first scene.</summary>
     public bool UiTest { get; init; }
+
+    /// <summary>A tool scene to open instead of the first scene ("rigs", "rigs-bots", "rigs-monsters": the character sheets).</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
@@ -105,6 +109,10 @@ public sealed record LaunchSettings
                     break;
                 case "--ui-test":
                     s = s with { UiTest = true };
+                    break;
+                case "--scene":
+                    if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name", out error);
+                    s = s with { Scene = scene };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

@@ -118,7 +118,9 @@ public static class Program
     {
         world.Scenes.Register(DemoScene.Name, DemoScene.Build);
         world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
-        world.Scenes.Load(settings.UiTest ? UiTestScene.Name : DemoScene.Name);
+        Game.Content.Rigs.RigContactSheet.Register(world.Scenes);
+        if (settings.Scene is not null && Game.Content.Rigs.RigContactSheet.Pages.TryGetValue(settings.Scene, out var sheet)) world.Scenes.Load(sheet);
+        else world.Scenes.Load(settings.UiTest ? UiTestScene.Name : DemoScene.Name);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())

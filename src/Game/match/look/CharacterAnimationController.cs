@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Skeletons;
+
+namespace Game.Match.Look;
+
+/// <summary>
+/// Plays the named clips of one character's world skeleton and remembers the clip last asked for on
+/// track 0, so asking again for the playing clip changes nothing. A clip the rig lacks plays nothing
+/// but is still remembered.
+/// </summary>
+public class CharacterAnimationController : Component
+{
+    /// <summary>The skeleton this wrapper drives.</summary>
+    public SkeletonAnimation? characterSkeleton;
+
+    /// <summary>The skeleton's renderer.</summary>
+    public SkeletonMeshRenderer? meshSkeleton;
+
+    /// <summary>Name of the clip most recently asked for on track 0; empty at creation.</summary>
+    public string currentAnimationState { get; set; } = "";
+
+    /// <summary>Plays a clip on track 0 unless it is the one asked for last; the callback runs at every completion.</summary>
+    public void SetAnimation(string name, bool loop, float timeScale, Action? callBack = null)
+    {
+        if (name == currentAnimationState) return;
+        SetAnimationWithLoopCount(name, loop, timeScale, callBack);
+    }
+
+    /// <summary>Plays a clip on track 0 even when it is the current one (it restarts); the callback runs at every completion.</summary>
+    public void SetAnimationWithLoopCount(string name, bool loop, float timeScale, Action? callBack = null)
+    {
+        currentAnimationState = name;
+        if (!Ready("SetAnimation " + name)) return;
+        var entry = MixSkinManager.Play(characterSkeleton!, 0, name, loop, timeScale);
+        if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
+    }
+
+    /// <summary>Queues a clip on a track after its current entry with no delay.</summary>
+    public void AddAnimation(AnimationReferenceAsset animation, bool loop, int trackIndex, float timeScale, Action? callBack = null)
+    {
+        if (!Ready("AddAnimation " + animation)) return;
+        var clip = animation.Resolve(characterSkeleton!.skeletonDataAsset!);
+        if (clip is null) return;
+        var entry = characterSkeleton.AnimationState!.AddAnimation(trackIndex, clip, loop, 0f);
+        entry.TimeScale = timeScale;
+        if (callBack is not null) entry.Complete += _ => callBack();
+    }
+
+    /// <summary>Subscribes a handler to the skeleton's clip events (event and the track entry it came from).</summary>
+    public void SetAnimationStateEvent(AnimationStateEventHandler handler)
+    {
+        if (Ready("SetAnimationStateEvent")) characterSkeleton!.AnimationState!.Event += handler;
+    }
+
+    /// <summary>Once the skeleton exists, composes the named skins on it through the skin manager.</summary>
+    public void SetSkin(string[] skinName) => StartCoroutine(WaitUnitSkeleton(() => MixSkinManager.Instance?.SetSkinSkeleton(characterSkeleton!, skinName)));
+
+    /// <summary>Waits until the skeleton exists, then calls the callback when there is one.</summary>
+    public void WaitSkeleton(Action? callback) => StartCoroutine("WaitUnitSkeleton", callback);
+
+    private IEnumerator WaitUnitSkeleton(Action? callback)
+    {
+        while (!characterSkeleton.IsAlive()) yield return null;
+        callback?.Invoke();
+    }
+
+    /// <summary>Shows or hides the skeleton's renderer; the clips go on either way.</summary>
+    public void ActiveSkeleton(bool value)
+    {
+        if (meshSkeleton is not null) meshSkeleton.Enabled = value;
+    }
+
+    /// <summary>Drives another skeleton from now on, with that skeleton's renderer.</summary>
+    public void ChangeCharacterSkeleton(SkeletonAnimation skeleton)
+    {
+        characterSkeleton = skeleton;
+        meshSkeleton = skeleton?.MeshRenderer;
+    }
+
+    /// <summary>Forgets the current clip name, clears every track and puts the skeleton in its setup pose.</summary>
+    public void ClearTrack()
+    {
+        currentAnimationState = "";
+        if (characterSkeleton?.AnimationState is null) return;
+        characterSkeleton.AnimationState.ClearTracks();
+        characterSkeleton.Skeleton!.SetToSetupPose();
+    }
+
+    /// <summary>Clears one track and puts the skeleton in its setup pose.</summary>
+    public void ClearTrack(int id)
+    {
+        if (characterSkeleton?.AnimationState is null) return;
+        characterSkeleton.AnimationState.ClearTrack(id);
+        characterSkeleton.Skeleton!.SetToSetupPose();
+    }
+
+    /// <summary>Clears every track above 0, from the highest down.</summary>
+    public void ClearTrackAdd()
+    {
+        var state = characterSkeleton?.AnimationState;
+        if (state is null) return;
+        for (int i = state.Tracks.Count - 1; i > 0; i--) ClearTrack(i);
+    }
+
+    /// <summary>Forgets the current clip name.</summary>
+    public void ResetAnimationState() => currentAnimationState = "";
+
+    /// <summary>Sets the speed of a track's current entry, if there is one.</summary>
+    public void SetScaleCurrentAnim(int trackIndex, float timeScale)
+    {
+        var entry = characterSkeleton?.AnimationState?.GetCurrent(trackIndex);
+        if (entry is not null) entry.TimeScale = timeScale;
+    }
+
+    /// <summary>Sets the speed of track 0's current entry.</summary>
+    public void SetTimeScaleCurrentAnim(float timeScale) => SetScaleCurrentAnim(0, timeScale);
+
+    /// <summary>Sets the speed of the whole skeleton.</summary>
+    public void SetTimeScaleMain(float timeScale)
+    {
+        if (characterSkeleton is not null) characterSkeleton.timeScale = timeScale;
+    }
+
+    /// <summary>The clip's duration in seconds, 0 when the rig lacks it.</summary>
+    public float GetTimeDurationAnimation(string name) => characterSkeleton?.skeletonDataAsset?.FindAnimation(name)?.Duration ?? 0f;
+
+    /// <summary>Whether the rig has a clip of that name.</summary>
+    public bool HasAnimation(string name) => characterSkeleton?.skeletonDataAsset?.HasAnimation(name) ?? false;
+
+    /// <summary>Sets the skeleton's alpha.</summary>
+    public void SetOpacity(float value)
+    {
+        if (characterSkeleton?.Skeleton is { } s) s.A = value;
+    }
+
+    /// <summary>Fades the skeleton's alpha toward a value, a share of twice the frame's game time per frame.</summary>
+    public void SetFadeOpacity(float value)
+    {
+        if (characterSkeleton is not null) StartCoroutine(MixSkinManager.Fade(characterSkeleton, value, 2f, null));
+    }
+
+    /// <summary>Sets the skeleton's own scale (a negative x mirrors the character).</summary>
+    public void SetScaleSkeleton(float x, float y)
+    {
+        if (characterSkeleton?.Skeleton is not { } s) return;
+        s.ScaleX = x;
+        s.ScaleY = y;
+    }
+
+    /// <summary>Sets the skeleton's own horizontal scale.</summary>
+    public void SetScaleSkeletonX(float x)
+    {
+        if (characterSkeleton?.Skeleton is { } s) s.ScaleX = x;
+    }
+
+    /// <summary>Sets the skeleton's own vertical scale.</summary>
+    public void SetScaleSkeletonY(float y)
+    {
+        if (characterSkeleton?.Skeleton is { } s) s.ScaleY = y;
+    }
+
+    /// <summary>The skeleton's own scale ((1, 1) before it is built).</summary>
+    public Vector2 GetScaleSkeleton() => characterSkeleton?.Skeleton is { } s ? new Vector2(s.ScaleX, s.ScaleY) : Vector2.One;
+
+    /// <summary>Sets the renderer's sorting order.</summary>
+    public void SetOrderLayer(int value)
+    {
+        if (meshSkeleton is not null) meshSkeleton.SortingOrder = value;
+    }
+
+    /// <summary>Sets the renderer's sorting layer.</summary>
+    public void SetSortingLayer(string value)
+    {
+        if (meshSkeleton is not null) meshSkeleton.SortingLayerName = value;
+    }
+
+    /// <summary>Does nothing; characters have no ragdoll.</summary>
+    public void ApplyRagdoll() { }
+
+    /// <summary>Does nothing; characters have no ragdoll.</summary>
+    public void ForceForRagdoll(float x, float y) { }
+
+    private bool Ready(string what)
+    {
+        if (characterSkeleton is not null && characterSkeleton.IsReady) return true;
+        Log.Warning($"CharacterAnimationController on '{Name}': {what} asked before the skeleton was ready; skipped.");
+        return false;
+    }
+}

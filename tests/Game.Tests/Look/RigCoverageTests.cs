@@ -1,0 +1,115 @@
+using Engine.Skeletons;
+using Game.Content.Data;
+using Game.Content.Rigs;
+using Game.Foundation.Data;
+using Game.Match.Look;
+
+namespace Game.Tests.Look;
+
+/// <summary>Every clip name the game plays and every skin it composes exists on the rig that plays it.</summary>
+public class RigCoverageTests
+{
+    private static readonly string[] CrewmateTables =
+    [
+        // The crewmate's own state tables.
+        "idle_carry_2", "idle_carry", "idle_carry2", "idle_item", "idle_item_2",
+        "run_item", "run_item_2", "run_flashlight_item", "run_flashlight_item_2", "run_carry_2", "run_carry", "run_carry2",
+        "box", "box_item", "box_item_2", "box_flashlight_item", "box_flashlight_item2", "box_carry_2", "box_carry", "box_carry2",
+        "box_revert", "box_revert_carry", "box_revert_carry2", "box_revert_item", "box_revert_item_2", "box_revert_carry_2",
+        "die_blue", "die_green", "die_purple", "box_run_leg", "box_run_leg_item", "flashlight", "flashlight_item",
+        "box_flashlight", "box_revert_flashlight", "box_revert_flashlight_item", "run_flashlight",
+        // The challenge board's falling player.
+        "MC_Receive_Dmg2_1",
+    ];
+
+    private static IEnumerable<string> CharacterStateNames() =>
+        typeof(CharacterState).GetFields().Select(f => f.GetValue(null)).SelectMany(v => v is string[] a ? a : [(string)v!])
+            // The hulk's shockwave plays on the battle skill's own hulk rig.
+            .Where(n => n != CharacterState.HulkShockware);
+
+    public static TheoryData<string, string[]> ClipsByRig()
+    {
+        var shared = new[] { "idle", "walk", "run", "attack" };
+        var steered = new[] { "win", "lose", "lose_loop", "jump" };
+        var data = new TheoryData<string, string[]>
+        {
+            { RigLibrary.Crewmate, CharacterStateNames().Concat(CrewmateTables).ToArray() },
+            { RigLibrary.CrewmateDead, ["die_red"] },
+            { RigLibrary.Bubble, BubbleRig.Lines.Select(l => l.Clip).Append("idle").ToArray() },
+            { RigLibrary.Boss(BossType.Blue), [.. shared, .. steered, "transform_idle"] },
+            { RigLibrary.Boss(BossType.Druvane), [.. shared, .. steered, "transform_idle", "transform_run", "transform", "attack1"] },
+            { RigLibrary.Boss(BossType.Brisum), [.. shared, "jump", "attack_moderun2"] },
+            { RigLibrary.Boss(BossType.Green), [.. shared, .. steered, "run1", .. BossAnimState.AttackGreen] },
+            { RigLibrary.Boss(BossType.Orange), [.. shared, .. steered] },
+            { RigLibrary.Boss(BossType.Purple), [.. BossAnimState.IdlePurple, "open", "close", "attack"] },
+            { RigLibrary.Boss(BossType.Red), shared },
+        };
+        foreach (var type in ContentIds.Bosses) data.Add(RigLibrary.BossFear(type), ["fear"]);
+        foreach (int id in ContentIds.PetIds) data.Add(RigLibrary.Pet(id), ["idle", "idle_sad", "idle_smile", "run", "run_smile", "scare"]);
+        return data;
+    }
+
+    public static TheoryData<string, string[]> SkinsByRig()
+    {
+        var data = new TheoryData<string, string[]>();
+        foreach (int id in ContentIds.PlayerSkinIds)
+        {
+            string body = CharacterSkinPath.SkinCharacterPath + id;
+            data.Add(RigLibrary.Crewmate, [body]);
+            foreach (var item in Items.SkinNames) data.Add(RigLibrary.Crewmate, [body, item]);
+            data.Add(RigLibrary.Crewmate, [body, "Item/battery", "Flashlight/Flashlight"]);
+            data.Add(RigLibrary.Crewmate, [body, CharacterSkinPath.WeaponPath]);
+            data.Add(RigLibrary.CrewmateDead, [CharacterSkinPath.SkinCharacterDiePath + id]);
+            data.Add(RigLibrary.Boss(BossType.Green), [id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            data.Add(RigLibrary.Boss(BossType.Green), ["A" + id]);
+        }
+        foreach (int id in ContentIds.BotSkinIds)
+        {
+            data.Add(RigLibrary.Crewmate, [CharacterSkinPath.SkinCharacterBotPath + id, "Item/block"]);
+            data.Add(RigLibrary.Crewmate, [CharacterSkinPath.SkinCharacterBotPath + id, CharacterSkinPath.WeaponPath]);
+            data.Add(RigLibrary.CrewmateDead, [CharacterSkinPath.SkinCharacterBotDiePath + id]);
+            data.Add(RigLibrary.Boss(BossType.Green), ["A" + id]);
+        }
+        foreach (var name in RigLibrary.Names.Where(n => n.StartsWith("Pet/", StringComparison.Ordinal) || n.StartsWith("BossFear/", StringComparison.Ordinal)))
+            data.Add(name, ["default"]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ClipsByRig))]
+    public void Each_rig_has_every_clip_played_on_it(string rig, string[] clips)
+    {
+        var data = RigLibrary.Get(rig);
+        Assert.NotNull(data);
+        Assert.Equal(Array.Empty<string>(), clips.Where(c => !data!.HasAnimation(c)).ToArray());
+    }
+
+    [Theory]
+    [MemberData(nameof(SkinsByRig))]
+    public void Each_composed_skin_exists_on_its_rig(string rig, string[] skins)
+    {
+        using var t = new TestWorld();
+        var ske = LookFixture.Spawn(rig);
+        MixSkinManager.ChangeSkinSkeleton(ske, skins);
+        Assert.Empty(t.LogSink.Messages);
+        Assert.Equal(skins[0], ske.Skeleton!.Skin!.Name);
+    }
+
+    [Fact]
+    public void Every_clip_of_every_rig_poses_and_draws_without_failing()
+    {
+        foreach (var name in RigLibrary.Names)
+        {
+            var data = RigLibrary.Get(name)!;
+            var skeleton = new Skeleton(data);
+            foreach (var clip in data.Animations)
+                for (float f = 0f; f <= 1f; f += 0.25f)
+                {
+                    skeleton.SetBonesToSetupPose();
+                    clip.Apply(skeleton, clip.Duration * f);
+                    skeleton.UpdateWorldTransform();
+                    Assert.All(skeleton.Bones, b => Assert.True(float.IsFinite(b.World.M31) && float.IsFinite(b.World.M32), $"{name} {clip.Name} {b}"));
+                }
+        }
+    }
+}
