@@ -51,6 +51,9 @@ public sealed record LaunchSettings
     /// <summary>Whether --help was asked for.</summary>
     public bool Help { get; init; }
 
+    /// <summary>Whether the hidden --demo option opens the engine's demo scene instead of the first scene.</summary>
+    public bool Demo { get; init; }
+
     /// <summary>Whether the hidden --ui-test option opens the screen with every UI widget instead of the first scene.</summary>
     public bool UiTest { get; init; }
 
@@ -106,6 +109,9 @@ public sealed record LaunchSettings
                     if (name is null || char.IsDigit(name[0]) || !Enum.TryParse(name, ignoreCase: true, out TargetPlatform platform) || !Enum.IsDefined(platform))
                         return Fail("--platform needs desktop, editor or android", out error);
                     s = s with { Platform = platform };
+                    break;
+                case "--demo":
+                    s = s with { Demo = true };
                     break;
                 case "--ui-test":
                     s = s with { UiTest = true };

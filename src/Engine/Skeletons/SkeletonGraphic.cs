@@ -7,7 +7,7 @@ namespace Engine.Skeletons;
 
 /// <summary>
 /// A skeleton drawn on screen, for characters inside screens and popups. Its object's position is in
-/// window pixels (origin top left, y down) and <see cref="PixelsPerUnit"/> sizes the rig; it fills the
+/// window pixels (origin top left, y down), or inside a screen canvas, and <see cref="PixelsPerUnit"/> sizes the rig; it fills the
 /// screen-space pass after the world, in the order the graphics were enabled, by <see cref="SortingOrder"/>.
 /// </summary>
 public sealed class SkeletonGraphic : SkeletonBehaviour, IScreenSpaceSubmitter
@@ -45,7 +45,9 @@ public sealed class SkeletonGraphic : SkeletonBehaviour, IScreenSpaceSubmitter
     {
         var skeleton = Skeleton;
         if (skeleton is null || !IsActiveAndEnabled) return;
-        var m = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) * Renderer.ToMatrix3x2(transform.WorldMatrix);
+        // Rigs are y-up and window pixels y-down; a canvas already flips y for everything inside it.
+        float flip = GetComponentInParent<UI.Canvas>() is null ? -1f : 1f;
+        var m = Matrix3x2.CreateScale(PixelsPerUnit, flip * PixelsPerUnit) * Renderer.ToMatrix3x2(transform.WorldMatrix);
         SkeletonDrawer.Draw(skeleton, m, pass, SortingLayers.IndexOf(SortingLayers.Default), SortingOrder, this, Color);
     }
 }

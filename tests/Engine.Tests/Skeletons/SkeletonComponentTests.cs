@@ -102,6 +102,23 @@ public class SkeletonComponentTests
     }
 
     [Fact]
+    public void A_screen_skeleton_inside_a_canvas_stands_upright()
+    {
+        using var t = new TestWorld();
+        var canvas = Engine.UI.UiBuilder.Canvas("Canvas");
+        var node = Engine.UI.UiBuilder.Node(canvas.transform, "Avatar");
+        var graphic = node.gameObject.AddComponent<SkeletonGraphic>();
+        graphic.skeletonDataAsset = TestRig.Build();
+        graphic.PixelsPerUnit = 50f;
+        graphic.Initialize(false);
+        t.World.Step();
+        var cmd = Frame(t).Screen.Commands.First(c => c.Source == graphic);
+        // The rig's up must point up the window (y down), as it does outside a canvas.
+        var up = Vector2.TransformNormal(Vector2.UnitY, cmd.Transform);
+        Assert.True(up.Y < 0f, $"the rig's up maps to {up} in window pixels");
+    }
+
+    [Fact]
     public void The_afterimage_trail_leaves_ghosts_while_on_and_they_fade_once_it_is_off()
     {
         using var t = new TestWorld();
