@@ -17,7 +17,7 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a character sheet instead (rigs, rigs-bots, rigs-monsters)
+          --scene NAME        open a tool scene instead (demo, ui-test, ads-test, rigs, rigs-bots, rigs-monsters)
           --help              show this text
         """;
 
@@ -51,14 +51,11 @@ public sealed record LaunchSettings
     /// <summary>Whether --help was asked for.</summary>
     public bool Help { get; init; }
 
-    /// <summary>Whether the hidden --demo option opens the engine's demo scene instead of the first scene.</summary>
-    public bool Demo { get; init; }
-
-    /// <summary>Whether the hidden --ui-test option opens the screen with every UI widget instead of the first scene.</summary>
-    public bool UiTest { get; init; }
-
-    /// <summary>A tool scene to open instead of the first scene ("rigs", "rigs-bots", "rigs-monsters": the character sheets).</summary>
+    /// <summary>A tool scene to open instead of the first scene (see ToolScenes: "ui-test", "rigs", ...).</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
+    public string? AdsTestPress { get; init; }
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
@@ -111,14 +108,17 @@ public sealed record LaunchSettings
                     s = s with { Platform = platform };
                     break;
                 case "--demo":
-                    s = s with { Demo = true };
+                    s = s with { Scene = "demo" };
                     break;
                 case "--ui-test":
-                    s = s with { UiTest = true };
+                    s = s with { Scene = "ui-test" };
                     break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name", out error);
                     s = s with { Scene = scene };
+                    break;
+                case "--ads-test":
+                    s = s with { Scene = "ads-test", AdsTestPress = Value() };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

@@ -116,13 +116,9 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
+        Game.Content.Services.AdsTestScene.PressOnStart = settings.AdsTestPress;
         Game.Content.Scenes.GameScenes.RegisterAll(world);
-        world.Scenes.Register(DemoScene.Name, DemoScene.Build);
-        world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
-        Game.Content.Rigs.RigContactSheet.Register(world.Scenes);
-        if (settings.Scene is not null && Game.Content.Rigs.RigContactSheet.Pages.TryGetValue(settings.Scene, out var sheet)) world.Scenes.Load(sheet);
-        else if (settings.UiTest) world.Scenes.Load(UiTestScene.Name);
-        else world.Scenes.Load(settings.Demo ? DemoScene.Name : Game.Content.Scenes.GameScenes.FirstScene);
+        world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())

@@ -16,7 +16,7 @@ public sealed class DrawCommand
     public Matrix3x2 Transform { get; init; } = Matrix3x2.Identity;
 
     /// <summary>Fill, line or text colour (the tint of an image sprite).</summary>
-    public Color Color { get; init; } = Color.White;
+    public Color Color { get; internal set; } = Color.White;
 
     /// <summary>Width and height of the shape, sprite or ellipse (a circle's diameter on both axes).</summary>
     public Vector2 Size { get; init; }

@@ -49,6 +49,9 @@ public sealed class DrawPass
         _sorted = false;
     }
 
+    // The command at an index in the order of adding (before the pass is sorted).
+    internal DrawCommand CommandAt(int index) => _commands[index];
+
     internal void Reset()
     {
         _commands.Clear();

@@ -6,11 +6,13 @@ using Engine.Rendering;
 namespace Engine.Skeletons;
 
 /// <summary>
-/// A skeleton drawn on screen, for characters inside screens and popups. Its object's position is in
-/// window pixels (origin top left, y down), or inside a screen canvas, and <see cref="PixelsPerUnit"/> sizes the rig; it fills the
-/// screen-space pass after the world, in the order the graphics were enabled, by <see cref="SortingOrder"/>.
+/// A skeleton drawn on screen, for characters inside screens and popups. Under a canvas (an object
+/// with a RectTransform) the canvas draws it in hierarchy order among the other elements, clipped by
+/// masks and faded by canvas groups. Without one its object's position is in window pixels (origin
+/// top left, y down) and it fills the screen-space pass by <see cref="SortingOrder"/>.
+/// <see cref="PixelsPerUnit"/> sizes the rig either way.
 /// </summary>
-public sealed class SkeletonGraphic : SkeletonBehaviour, IScreenSpaceSubmitter
+public sealed class SkeletonGraphic : SkeletonBehaviour, IScreenSpaceSubmitter, UI.ICanvasDrawable
 {
     /// <summary>Pixels per rig unit.</summary>
     public float PixelsPerUnit { get; set; } = 100f;
@@ -44,10 +46,20 @@ public sealed class SkeletonGraphic : SkeletonBehaviour, IScreenSpaceSubmitter
     public void SubmitScreenSpace(DrawPass pass)
     {
         var skeleton = Skeleton;
-        if (skeleton is null || !IsActiveAndEnabled) return;
-        // Rigs are y-up and window pixels y-down; a canvas already flips y for everything inside it.
-        float flip = GetComponentInParent<UI.Canvas>() is null ? -1f : 1f;
-        var m = Matrix3x2.CreateScale(PixelsPerUnit, flip * PixelsPerUnit) * Renderer.ToMatrix3x2(transform.WorldMatrix);
+        // On a canvas the canvas draws it, in its place among the screen's elements.
+        if (skeleton is null || !IsActiveAndEnabled || transform is UI.RectTransform) return;
+        var m = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) * Renderer.ToMatrix3x2(transform.WorldMatrix);
         SkeletonDrawer.Draw(skeleton, m, pass, SortingLayers.IndexOf(SortingLayers.Default), SortingOrder, this, Color);
+    }
+
+    /// <summary>Draws the skeleton at its place on the canvas, in canvas units (one rig unit is
+    /// <see cref="PixelsPerUnit"/> reference pixels), clipped by masks and faded by canvas groups.</summary>
+    public void PopulateCanvas(UI.UiDrawer drawer)
+    {
+        var skeleton = Skeleton;
+        if (skeleton is null || !IsActiveAndEnabled) return;
+        var m = Matrix3x2.CreateScale(PixelsPerUnit) * drawer.ToScreen;
+        var tint = Color;
+        drawer.AddCommands((pass, layer, order, source) => SkeletonDrawer.Draw(skeleton, m, pass, layer, order, source, tint));
     }
 }

@@ -13,7 +13,7 @@ public sealed class UiDrawer
     private readonly DrawPass _pass;
     private Matrix3x2 _toScreen = Matrix3x2.Identity;
     private UiWalkState _state;
-    private Graphic? _source;
+    private Objects.Component? _source;
 
     internal UiDrawer(DrawPass pass) => _pass = pass;
 
@@ -26,11 +26,28 @@ public sealed class UiDrawer
     /// <summary>Local space of the graphic to window pixels.</summary>
     public Matrix3x2 ToScreen => _toScreen;
 
-    internal void Begin(Graphic graphic, UiWalkState state)
+    internal void Begin(Objects.Component element, UiWalkState state)
     {
-        _source = graphic;
+        _source = element;
         _state = state;
-        _toScreen = Renderer.ToMatrix3x2(graphic.transform.WorldMatrix);
+        _toScreen = Renderer.ToMatrix3x2(element.transform.WorldMatrix);
+    }
+
+    /// <summary>
+    /// Lets another drawer add commands straight to the pass at this element's sorting place (a
+    /// skeleton); they are then clipped and faded like the element's own.
+    /// </summary>
+    public void AddCommands(Action<DrawPass, int, int, object?> draw)
+    {
+        int first = _pass.Count;
+        draw(_pass, _state.Layer, _state.Order, _source);
+        var fade = Fade;
+        for (int i = first; i < _pass.Count; i++)
+        {
+            var command = _pass.CommandAt(i);
+            command.Color *= fade;
+            if (_state.Clip is { } area) command.Clip = area;
+        }
     }
 
     /// <summary>A rectangle, rounded when <paramref name="cornerRadius"/> is above 0, filled or outlined.</summary>

@@ -86,6 +86,11 @@ public sealed class UiSystem : IScreenSpaceSubmitter
                 if (state.Alpha <= 0f) return;
                 drawer.Begin(graphic, state);
                 graphic.RunPopulate(drawer);
+            }, (drawable, state) =>
+            {
+                if (state.Alpha <= 0f) return;
+                drawer.Begin((Objects.Component)drawable, state);
+                drawable.PopulateCanvas(drawer);
             });
     }
 }

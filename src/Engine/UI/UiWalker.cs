@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// </summary>
 internal static class UiWalker
 {
-    public static void Walk(Canvas root, Action<Graphic, UiWalkState> visit)
+    public static void Walk(Canvas root, Action<Graphic, UiWalkState> visit, Action<ICanvasDrawable, UiWalkState>? drawables = null)
     {
         var state = new UiWalkState
         {
@@ -20,10 +20,10 @@ internal static class UiWalker
             Interactable = true,
             BlocksRaycasts = true,
         };
-        Visit(root.RectTransform!, state, visit, isRoot: true);
+        Visit(root.RectTransform!, state, visit, drawables, isRoot: true);
     }
 
-    private static void Visit(RectTransform node, UiWalkState state, Action<Graphic, UiWalkState> visit, bool isRoot)
+    private static void Visit(RectTransform node, UiWalkState state, Action<Graphic, UiWalkState> visit, Action<ICanvasDrawable, UiWalkState>? drawables, bool isRoot)
     {
         var go = node.gameObject;
         if (go.IsDestroyed || !go.ActiveSelf) return;
@@ -53,12 +53,15 @@ internal static class UiWalker
             }
         }
         foreach (var c in components)
+        {
             if (c is Graphic { Enabled: true } g) visit(g, state);
+            else if (drawables is not null && c is ICanvasDrawable { Enabled: true } d) drawables(d, state);
+        }
         foreach (var c in components)
             if (c is IClipper { Enabled: true } clipper) state.Clip = Intersect(state.Clip, clipper.ClipRect);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform child) Visit(child, state, visit, false);
+            if (children[i] is RectTransform child) Visit(child, state, visit, drawables, false);
     }
 
     public static ViewRect? Intersect(ViewRect? a, ViewRect b)

@@ -102,20 +102,29 @@ public class SkeletonComponentTests
     }
 
     [Fact]
-    public void A_screen_skeleton_inside_a_canvas_stands_upright()
+    public void A_screen_skeleton_on_a_canvas_is_drawn_in_hierarchy_order_clipped_and_faded()
     {
         using var t = new TestWorld();
-        var canvas = Engine.UI.UiBuilder.Canvas("Canvas");
-        var node = Engine.UI.UiBuilder.Node(canvas.transform, "Avatar");
-        var graphic = node.gameObject.AddComponent<SkeletonGraphic>();
+        var canvas = Engine.UI.UiBuilder.Canvas("Screen");
+        var back = Engine.UI.UiBuilder.Panel(canvas.transform, "Back", Color.Blue, new Vector2(400, 400));
+        var window = Engine.UI.UiBuilder.Panel(canvas.transform, "Window", Color.White, new Vector2(200, 200));
+        window.gameObject.AddComponent<Engine.UI.RectMask2D>();
+        window.gameObject.AddComponent<Engine.UI.CanvasGroup>().Alpha = 0.5f;
+        var avatar = Engine.UI.UiBuilder.Node(window.transform, "Avatar", new Vector2(100, 100));
+        var graphic = avatar.gameObject.AddComponent<SkeletonGraphic>();
         graphic.skeletonDataAsset = TestRig.Build();
-        graphic.PixelsPerUnit = 50f;
         graphic.Initialize(false);
+        var front = Engine.UI.UiBuilder.Panel(canvas.transform, "Front", Color.Red, new Vector2(50, 50));
         t.World.Step();
-        var cmd = Frame(t).Screen.Commands.First(c => c.Source == graphic);
-        // The rig's up must point up the window (y down), as it does outside a canvas.
-        var up = Vector2.TransformNormal(Vector2.UnitY, cmd.Transform);
-        Assert.True(up.Y < 0f, $"the rig's up maps to {up} in window pixels");
+
+        var screen = Frame(t).Screen.Commands.ToList();
+        int backAt = screen.FindIndex(c => c.Source == back);
+        int skeletonAt = screen.FindIndex(c => c.Source == graphic);
+        int frontAt = screen.FindIndex(c => c.Source == front);
+        Assert.True(backAt < skeletonAt && skeletonAt < frontAt, $"back {backAt}, skeleton {skeletonAt}, front {frontAt}");
+        var drawn = screen.Where(c => c.Source == graphic).ToList();
+        Assert.All(drawn, c => Assert.NotNull(c.Clip));
+        Assert.All(drawn, c => Assert.True(c.Color.A <= 0.5f + 1e-4f));
     }
 
     [Fact]

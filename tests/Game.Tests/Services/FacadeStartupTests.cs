@@ -88,7 +88,7 @@ public sealed class FacadeStartupTests
         var api = new GameObject("Services").AddComponent<API>();
         Assert.Null(api.GetTolvexSettings());
         Assert.True(t.LogSink.Contains("The services settings \"TolvexSettings\" are missing."));
-        Game.Content.Settings.ServicesContent.Register(t.World.Resources);
+        Game.Content.Services.ServicesContent.Register(t.World.Resources);
         Assert.NotNull(api.GetTolvexSettings());
     }
 }

@@ -53,6 +53,29 @@ public sealed class PlaceholderAdTests
     }
 
     [Fact]
+    public void TappingTheCloseButtonOfTheDrawnPlaceholderGrantsTheReward()
+    {
+        using var editor = PlatformSettings.Use(TargetPlatform.Editor);
+        using var t = new TestWorld();
+        var rig = StartEditor(t);
+        var answers = new List<bool>();
+        rig.Api.ShowReward(answers.Add);
+        var panel = rig.Api.OpenFullScreenFake!;
+        t.World.Step();
+        Assert.False(panel.closeButton!.gameObject.ActiveSelf);
+        Assert.Equal("Reward Ads", panel.titleAds!.Value);
+
+        t.World.StepSeconds(8);
+        Assert.Equal(("SUCCESSFULLY", 50f), (panel.timeText!.Value, panel.timeText.FontSize));
+        var at = panel.closeButton.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
+        t.World.Input.Scripted.Tap(at);
+        t.World.StepFrames(2);
+
+        Assert.Equal([true], answers);
+        Assert.False(panel.gameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ASecondFullScreenPlaceholderWhileOneShowsIsAnsweredFalseAtOnce()
     {
         using var editor = PlatformSettings.Use(TargetPlatform.Editor);
@@ -110,5 +133,24 @@ public sealed class PlaceholderAdTests
         rig.Api.HideBanner();
         Assert.False(rig.Api.bannerAdsFake!.ActiveSelf);
         Assert.Equal([(EventID.BannerShowing, (object?)true), (EventID.BannerShowing, true), (EventID.BannerShowing, false)], posts);
+    }
+
+    [Fact]
+    public void TheAdTestSceneAsksTheFacadeForARewardedAdFromItsButton()
+    {
+        using var editor = PlatformSettings.Use(TargetPlatform.Editor);
+        using var t = new TestWorld();
+        Game.Content.Services.AdsTestScene.PressOnStart = "Rewarded";
+        try
+        {
+            t.World.Scenes.Register(Game.Content.Services.AdsTestScene.Name, Game.Content.Services.AdsTestScene.Build);
+            t.World.Scenes.Load(Game.Content.Services.AdsTestScene.Name);
+            Assert.True(t.World.StepUntil(() => API.Instance?.OpenFullScreenFake is not null, 600));
+            Assert.Equal("Reward Ads", API.Instance!.OpenFullScreenFake!.Title);
+        }
+        finally
+        {
+            Game.Content.Services.AdsTestScene.PressOnStart = null;
+        }
     }
 }

@@ -91,4 +91,27 @@ public sealed class PurchaseTests
         Assert.Equal([false], results);
         Assert.Equal("com.crewnight.diamondpack", PurchaseStore.Pending!.ProductId);
     }
+
+    [Theory]
+    [InlineData("Buy", PurchaseOutcome.Purchased)]
+    [InlineData("Cancel", PurchaseOutcome.Cancelled)]
+    public void TheConfirmDialogOpensOnAWaitingPurchaseAndItsButtonsAnswerTheStore(string buttonName, PurchaseOutcome expected)
+    {
+        using var t = new TestWorld();
+        var (rig, _) = Start(t);
+        var dialog = rig.Api.GetComponent<PurchaseConfirmDialog>()!;
+        var outcomes = new List<PurchaseOutcome>();
+        PurchaseStore.Purchase("com.crewnight.coinpack", (_, outcome) => outcomes.Add(outcome));
+        t.World.Step();
+        Assert.True(dialog.panel!.ActiveInHierarchy);
+        Assert.Contains("com.crewnight.coinpack", dialog.productText!.Value);
+
+        var button = dialog.panel.transform.Find("Card/" + buttonName)!.GetComponent<Engine.UI.RectTransform>()!;
+        var r = button.ScreenRect;
+        t.World.Input.Scripted.Tap(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        t.World.StepFrames(4);
+
+        Assert.Equal([expected], outcomes);
+        Assert.False(dialog.panel.ActiveSelf);
+    }
 }

@@ -1,5 +1,5 @@
 using Engine.Objects;
-using Game.Content.Settings;
+using Game.Content.Services;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
 using Game.Foundation.Remote;

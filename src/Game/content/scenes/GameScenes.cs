@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Game.Content.Rigs;
-using Game.Content.Settings;
+using Game.Content.Services;
 
 namespace Game.Content.Scenes;
 

@@ -1,5 +1,5 @@
 using Engine.Objects;
-using Game.Content.Settings;
+using Game.Content.Services;
 using Game.Content.Sounds;
 using Game.Foundation.Data;
 using Game.Foundation.Pool;

@@ -17,11 +17,14 @@ public sealed partial class API
     public void ActiveLoading(bool active, string info)
     {
         loadingObj?.SetActive(active);
-        loadingInfoText = info;
+        SetLoadingInfoText(info);
     }
 
     /// <summary>Sets the overlay's text.</summary>
-    public void SetLoadingInfoText(string info) => loadingInfoText = info;
+    public void SetLoadingInfoText(string info)
+    {
+        if (loadingInfoText is not null) loadingInfoText.Value = info;
+    }
 
     /// <summary>Hides the overlay after some seconds of game time, replacing a pending hide.</summary>
     public void DisableLoadingWithTime(float seconds)

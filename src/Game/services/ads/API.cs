@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Objects;
 using Engine.Routines;
+using Engine.UI;
 using Game.Foundation.Data;
 using Game.Foundation.Remote;
 using Game.Foundation.Singletons;
@@ -47,7 +48,7 @@ public sealed partial class API : SingletonComponent<API>
     public GameObject? loadingObj;
 
     /// <summary>The loading overlay's text.</summary>
-    public string loadingInfoText = LoadingText;
+    public Text? loadingInfoText;
 
     public GameObject? fullScreenAdsFake;
     public GameObject? bannerAdsFake;

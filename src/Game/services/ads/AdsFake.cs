@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Objects;
 using Engine.Routines;
+using Engine.UI;
 using Game.Foundation.Timing;
 
 namespace Game.Services.Ads;
@@ -14,13 +15,21 @@ namespace Game.Services.Ads;
 /// countdown of real seconds before its close button appears; closing it restores the saved time
 /// scale and the volume and calls the close callback with true, once. The banner placeholder (its
 /// object's name contains "Banner") neither pauses nor silences the game, and closing it leaves
-/// both alone. The panel's look reads <see cref="Title"/>, <see cref="TimeText"/>,
-/// <see cref="TimeFontSize"/> and <see cref="CloseButtonShown"/>.
+/// both alone. Missing labels or button are skipped.
 /// </summary>
 public sealed class AdsFake : Component
 {
     /// <summary>The final text of the countdown.</summary>
     public const string DoneText = "SUCCESSFULLY";
+
+    /// <summary>Shows the kind of ad.</summary>
+    public Text? titleAds;
+
+    /// <summary>Shows the countdown and the final text.</summary>
+    public Text? timeText;
+
+    /// <summary>Closes the placeholder; shown once the countdown is over.</summary>
+    public Button? closeButton;
 
     /// <summary>Called with true when the placeholder is closed.</summary>
     public Action<bool>? closeAction;
@@ -45,6 +54,9 @@ public sealed class AdsFake : Component
     /// <summary>Whether the close button is shown.</summary>
     public bool CloseButtonShown { get; private set; }
 
+    /// <summary>Wires the close button.</summary>
+    protected override void Start() => closeButton?.OnClick.AddListener(CloseButton);
+
     /// <summary>Whether this is the banner placeholder.</summary>
     public bool IsBanner => gameObject.Name.Contains("Banner", StringComparison.Ordinal);
 
@@ -54,6 +66,7 @@ public sealed class AdsFake : Component
         transform.SetAsLastSibling();
         closeAction = onClosed;
         Title = title;
+        if (titleAds is not null) titleAds.Value = title;
         timeScale = Time.TimeScale;
         if (!IsBanner)
         {
@@ -65,8 +78,8 @@ public sealed class AdsFake : Component
         if (waitingTime > 0)
         {
             timeToClose = waitingTime;
-            CloseButtonShown = false;
-            TimeFontSize = 150;
+            SetCloseShown(false);
+            SetTime(null, 150);
             _countdown = StartCoroutine(TimeCountDown());
         }
         else ShowClose();
@@ -77,7 +90,7 @@ public sealed class AdsFake : Component
     {
         while (true)
         {
-            TimeText = timeToClose.ToString(CultureInfo.InvariantCulture);
+            SetTime(timeToClose.ToString(CultureInfo.InvariantCulture), null);
             yield return new WaitForSecondsRealtime(1f);
             timeToClose--;
             if (timeToClose <= 0) break;
@@ -96,7 +109,7 @@ public sealed class AdsFake : Component
             AudioListener.Volume = 1f;
             SetTimeScale(timeScale);
         }
-        CloseButtonShown = false;
+        SetCloseShown(false);
         gameObject.SetActive(false);
         var callback = closeAction;
         closeAction = null;
@@ -105,9 +118,23 @@ public sealed class AdsFake : Component
 
     private void ShowClose()
     {
-        CloseButtonShown = true;
-        TimeFontSize = 50;
-        TimeText = DoneText;
+        SetCloseShown(true);
+        SetTime(DoneText, 50);
+    }
+
+    private void SetCloseShown(bool shown)
+    {
+        CloseButtonShown = shown;
+        closeButton?.gameObject.SetActive(shown);
+    }
+
+    private void SetTime(string? text, int? fontSize)
+    {
+        if (text is not null) TimeText = text;
+        if (fontSize is { } size) TimeFontSize = size;
+        if (timeText is null) return;
+        timeText.Value = TimeText;
+        timeText.FontSize = TimeFontSize;
     }
 
     // The time manager logs every change; without one the scale is set directly.

@@ -6,12 +6,12 @@ using Game.NativeAds;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
-namespace Game.Content.Settings;
+namespace Game.Content.Services;
 
 /// <summary>
 /// What an editor would have made for the game services: the settings asset "TolvexSettings"
 /// (a JSON file of the game's content), the two placeholder-ad templates, and the services object
-/// that carries the facade, the analytics front and the native-ad manager.
+/// that carries the facade, the analytics front, the native-ad manager and the loading overlay.
 /// </summary>
 public static class ServicesContent
 {
@@ -22,8 +22,8 @@ public static class ServicesContent
     public static void Register(ResourceStore store)
     {
         store.RegisterAsset(API.SettingsName, ReadSettings);
-        store.RegisterTemplate(API.BannerFakePath, root => root.AddComponent<AdsFake>());
-        store.RegisterTemplate(API.FullScreenFakePath, root => root.AddComponent<AdsFake>());
+        store.RegisterTemplate(API.BannerFakePath, AdsFakeLook.BuildBanner);
+        store.RegisterTemplate(API.FullScreenFakePath, AdsFakeLook.BuildFullScreen);
     }
 
     /// <summary>
@@ -36,14 +36,14 @@ public static class ServicesContent
         var native = go.AddComponent<CompatAdsManager>();
         var spawn = new GameObject("AdsFake");
         spawn.transform.SetParent(go.transform, false);
-        var loading = new GameObject("Loading");
-        loading.transform.SetParent(go.transform, false);
-        loading.SetActive(false);
+        var (loading, loadingText) = AdsFakeLook.BuildLoadingOverlay(go.transform);
         var api = go.AddComponent<API>();
         api.compatAdsManager = native;
         api.transSpawnAdsFake = spawn.transform;
         api.loadingObj = loading;
+        api.loadingInfoText = loadingText;
         go.AddComponent<TrackingManager>();
+        PurchaseDialogLook.Add(go);
         return api;
     }
 

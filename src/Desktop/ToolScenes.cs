@@ -1,0 +1,33 @@
+using Engine.Core;
+using Engine.Logging;
+
+namespace Desktop;
+
+/// <summary>
+/// The scenes of the program's hidden --scene option (tools for looking at parts of the game),
+/// registered beside the game's own scenes.
+/// </summary>
+internal static class ToolScenes
+{
+    /// <summary>Registers the tool scenes; answers the scene to open first: the one asked for, else the first scene.</summary>
+    public static string RegisterAll(World world, string? requested)
+    {
+        world.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
+        world.Scenes.Register(Game.Content.Services.AdsTestScene.Name, Game.Content.Services.AdsTestScene.Build);
+        Game.Content.Rigs.RigContactSheet.Register(world.Scenes);
+
+        var byOption = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["demo"] = DemoScene.Name,
+            ["ui-test"] = UiTestScene.Name,
+            ["ads-test"] = Game.Content.Services.AdsTestScene.Name,
+        };
+        foreach (var (option, scene) in Game.Content.Rigs.RigContactSheet.Pages) byOption[option] = scene;
+
+        if (requested is null) return Game.Content.Scenes.GameScenes.FirstScene;
+        if (byOption.TryGetValue(requested, out var name)) return name;
+        Log.Warning($"There is no tool scene '{requested}' (there are: {string.Join(", ", byOption.Keys)}); opening the first scene.");
+        return Game.Content.Scenes.GameScenes.FirstScene;
+    }
+}
