@@ -46,6 +46,13 @@ public sealed class InputState
     /// <summary>Whether a key was let go this frame.</summary>
     public bool GetKeyUp(KeyCode key) => _released.Contains(key);
 
+    /// <summary>Hides a key going down or up from everything that reads input later in this frame (an ad overlay takes the back key this way).</summary>
+    public void ConsumeKey(KeyCode key)
+    {
+        _pressed.Remove(key);
+        _released.Remove(key);
+    }
+
     /// <summary>Whether any key or the pointer went down this frame.</summary>
     public bool AnyKeyDown => _pressed.Count > 0 || PointerPressed;
 

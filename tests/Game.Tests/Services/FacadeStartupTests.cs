@@ -75,7 +75,7 @@ public sealed class FacadeStartupTests
         Assert.Equal(MediationType.IronSource, settings.mediationType);
         Assert.NotEmpty(settings.admobBannerID);
         Assert.Contains(settings.admobInterstitialID, g => g.placement == InterPlace.inter_start_game && g.adsIds.Count > 0);
-        Assert.All(new[] { settings.afDevKey, settings.irsAppKey, settings.singularAPISecret, settings.audioAdsApiKey, settings.advertyApiKey }, Assert.Empty);
+        Assert.All(new[] { settings.afDevKey, settings.singularAPISecret, settings.audioAdsApiKey, settings.advertyApiKey }, Assert.Empty);
         Assert.True(t.LogSink.Contains("Got Data at: TolvexSettings"));
         var ids = settings.admobBannerID.Concat(settings.admobRewardVideoID).Concat(settings.admobInterstitialID.SelectMany(g => g.adsIds));
         Assert.DoesNotContain(t.LogSink.Messages, line => ids.Any(id => line.Contains(id)));

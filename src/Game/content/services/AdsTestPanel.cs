@@ -14,7 +14,11 @@ public sealed class AdsTestPanel : Component
     /// <summary>The name of a button to press once the services are configured, or null.</summary>
     public string? pressOnStart;
 
+    /// <summary>Real seconds after the configuration before the button of <see cref="pressOnStart"/> is pressed.</summary>
+    public const float PressDelaySeconds = 2f;
+
     private string _last = "Tap a button to ask for an ad";
+    private float _configuredAt = -1f;
     private int _rewards;
 
     /// <summary>Shows how a request ended.</summary>
@@ -32,7 +36,9 @@ public sealed class AdsTestPanel : Component
 
     protected override void Update()
     {
-        if (pressOnStart is not null && API.adsConfigLoaded)
+        if (API.adsConfigLoaded && _configuredAt < 0f) _configuredAt = Engine.Core.Time.UnscaledTime;
+        // The ad networks load their first ads after the configuration; give them a moment.
+        if (pressOnStart is not null && _configuredAt >= 0f && Engine.Core.Time.UnscaledTime - _configuredAt >= PressDelaySeconds)
         {
             var button = transform.Find("Buttons/" + pressOnStart)?.GetComponent<Button>();
             if (button is null) _last = $"No button named {pressOnStart}";

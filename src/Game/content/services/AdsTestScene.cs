@@ -37,6 +37,7 @@ public static class AdsTestScene
         new GameObject("FirebaseRemote").AddComponent<FirebaseRemote>();
         new GameObject("TimeManager").AddComponent<TimeManager>();
         var api = ServicesContent.AddServices(new GameObject("Services"));
+        Game.Services.Mediation.AdNetworkSetup.AddManagers(api);
 
         var canvas = UiBuilder.Canvas("Canvas");
         var root = canvas.RectTransform!;
@@ -64,7 +65,11 @@ public static class AdsTestScene
         Button(grid, "App open", () =>
         {
             if (API.IsEditor) api.ShowAdsFake(AdsType.app_open, ok => panel.Answered("App open", ok));
-            else panel.Note("App-open ads are shown by the AdMob manager");
+            else if (api.admobAdsManager is { } admob)
+            {
+                panel.Note(admob.IsAppOpenAdAvailable() ? "App open: shown by the AdMob manager" : "App open: none loaded yet, loading one");
+                admob.ShowAdIfAvailable(false);
+            }
         });
         Button(grid, "Banner", () => api.ShowBanner(false, BannerPosition.Bottom, false, LocationTracking.main_menu, null));
         Button(grid, "Hide banner", () => api.HideBanner(false));

@@ -1,8 +1,10 @@
 namespace Game.Services.Ads;
 
 /// <summary>
-/// The ad manager over the AdMob client. Until its network side is in place it is the bare base:
-/// it never initialises, never loads, answers not ready and calls no callback.
+/// The ad manager over the AdMob client: app-open ads (at the start and on every return to the
+/// foreground), AdMob interstitials from two groups of ad unit ids, the AdMob banner when the
+/// remote record asks for AdMob banners only, rewarded ads that no screen shows, the play-day
+/// counter and the AdMob paid reports. Its network side lives in services/admob.
 /// </summary>
 public partial class AdmobManager : AdsManager
 {
