@@ -18,11 +18,8 @@ internal sealed class StartAdNetwork : AdmobManager
     public int Shows;
     public double ClosedAt = -1;
 
-    public override void Init()
-    {
-        base.Init();
-        adsInitializationCompleted = true;
-    }
+    // Ready at once and loading nothing: the scripted readiness stands in for the network's loads.
+    public override void Init() => adsInitializationCompleted = true;
 
     public override bool IsInterAdReady(bool withInterval) => adsInitializationCompleted && World.Current.Time.RealtimeSinceStartup >= ReadyAt;
 

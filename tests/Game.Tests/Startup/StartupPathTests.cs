@@ -17,7 +17,7 @@ public sealed class StartupPathTests
     [InlineData("app-open", "True")]
     [InlineData("admob-first", "False")]
     [InlineData("mediation-first", "False")]
-    public void AFreshDataFolderReachesHomeRightAfterTheFlagsWhenNoAdCanBeShown(string? wanted, string appOpenText)
+    public void WithoutAdNetworksAFreshDataFolderReachesHomeRightAfterTheFlags(string? wanted, string appOpenText)
     {
         using var t = new TestWorld();
         string? remote = wanted switch
@@ -27,7 +27,7 @@ public sealed class StartupPathTests
             "mediation-first" => Remote(2),
             _ => null,
         };
-        var api = StartupRig.Start(t, remote);
+        var api = StartupRig.Start(t, remote, wire: _ => { });
 
         var at = StartupRig.RunUntilHome();
 

@@ -14,14 +14,21 @@ internal static class StartupRig
     /// <summary>Frames of 1/60 s in 20 seconds; more than any start-up path may take.</summary>
     public const int FrameLimit = 1200;
 
-    /// <summary>Writes the remote file (when given), loads the splash scene and lets <paramref name="wire"/> add ad networks to the facade.</summary>
+    /// <summary>
+    /// Writes the remote file (when given) and loads the splash scene with the game's own ad networks;
+    /// with <paramref name="wire"/>, those are taken away before the first frame and wire puts others in their place.
+    /// </summary>
     public static API Start(TestWorld t, string? remoteConfig = null, Action<API>? wire = null)
     {
         if (remoteConfig is not null) File.WriteAllText(Path.Combine(t.DataDir, FirebaseStandIn.RemoteConfigFileName), remoteConfig);
         GameScenes.RegisterAll(World.Current);
         World.Current.Scenes.Load(GameScenes.FirstScene);
         var api = EngineObject.FindFirstObjectOfType<API>()!;
-        wire?.Invoke(api);
+        if (wire is null) return api;
+        foreach (var network in api.gameObject.GetComponents<AdsManager>()) EngineObject.DestroyImmediate(network);
+        api.adsManager = null;
+        api.admobAdsManager = null;
+        wire(api);
         return api;
     }
 

@@ -8,7 +8,7 @@ using Game.Foundation.Scenes;
 using Game.Foundation.Singletons;
 using Game.Foundation.Timing;
 using Game.Match.Look;
-using Game.Services.Ads;
+using Game.Services.Mediation;
 using Game.Services.Purchases;
 
 namespace Game.Content.Scenes;
@@ -17,7 +17,7 @@ namespace Game.Content.Scenes;
 /// The object of the splash scene that is kept across every scene switch, with every manager that
 /// must outlive a scene: the saved record first (it loads the save file when it is created), the
 /// remote records, sound and vibration, time, the pool, the skin manager, the scene switch and its
-/// overlay, the services facade with analytics and purchases. It is built inactive and turned on at
+/// overlay, the services facade with analytics, purchases and both ad networks. It is built inactive and turned on at
 /// the end, so each manager's creation step finds the others' fields set.
 /// </summary>
 internal static class PersistentManagers
@@ -43,12 +43,8 @@ internal static class PersistentManagers
         services.transform.SetParent(go.transform, false);
         var api = ServicesContent.AddServices(services);
         services.AddComponent<IAPManager>();
-        WireAdManagers(api);
+        AdNetworkSetup.AddManagers(api);
         go.SetActive(true);
         return go;
     }
-
-    // The ad-network managers come with their own content; until then the facade has none, so
-    // start-up takes the no-advertisement road.
-    private static void WireAdManagers(API api) => _ = api;
 }
