@@ -57,6 +57,9 @@ public sealed record LaunchSettings
     /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
     public string? AdsTestPress { get; init; }
 
+    /// <summary>Whether the hidden --look-test option opens the screen of the game's look instead of the first scene.</summary>
+    public bool LookTest { get; init; }
+
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -119,6 +122,9 @@ public sealed record LaunchSettings
                     break;
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };
+                    break;
+                case "--look-test":
+                    s = s with { LookTest = true };
                     break;
                 default:
                     return Fail($"unknown option '{option}'", out error);

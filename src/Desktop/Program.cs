@@ -118,7 +118,9 @@ public static class Program
     {
         Game.Content.Services.AdsTestScene.PressOnStart = settings.AdsTestPress;
         Game.Content.Scenes.GameScenes.RegisterAll(world);
-        world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
+        world.Scenes.Register(LookTestScene.Name, LookTestScene.Build);
+        string first = ToolScenes.RegisterAll(world, settings.Scene);
+        world.Scenes.Load(settings.LookTest ? LookTestScene.Name : first);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())

@@ -28,8 +28,11 @@ public sealed class StartupPathTests
             _ => null,
         };
         var api = StartupRig.Start(t, remote, wire: _ => { });
+        World.Current.Step();
+        Assert.NotNull(Game.Foundation.UI.CanvasManager.IsSpecificUIShown("MainUI/SplMenu"));
 
         var at = StartupRig.RunUntilHome();
+        Assert.Equal(0, Game.Foundation.UI.CanvasManager.GetUIStackCount(Game.Foundation.UI.eUILayer.Menu));
 
         // The flags are in after the remote fetch (0.6 s); the bar then fills in 0.5 s and the scene loads.
         Assert.NotNull(at);

@@ -1,10 +1,11 @@
+using Game.Content.Look;
 using Game.Foundation.Data;
 
 namespace Game.Content.Data;
 
 /// <summary>
-/// The game's data tables, built from <see cref="ContentIds"/>. Icons and rigs are names that the
-/// art and skeleton content resolve.
+/// The game's data tables, built from <see cref="ContentIds"/>. Icons are the names of
+/// <see cref="GameIcons"/>; rigs are names that the skeleton content resolves.
 /// </summary>
 public static class GameDataTables
 {
@@ -23,21 +24,21 @@ public static class GameDataTables
     public static ItemResourceData ItemResources() => new()
     {
         listItemResource = ContentIds.ItemKinds
-            .Select(k => new ItemResourceInfo { nameItem = k.ToString(), type = k, icon = "Icon/" + k, detail = "" })
+            .Select(k => new ItemResourceInfo { nameItem = k.ToString(), type = k, icon = GameIcons.Item(k), detail = "" })
             .ToArray(),
     };
 
     /// <summary>One row per player skin, at the position of its id.</summary>
     public static SkinResourceData SkinResources() => new()
     {
-        listSkinResource = ContentIds.PlayerSkinIds.Select(id => new SkinResourceInfo { id = id, icon = "Icon/Skin/B" + id }).ToArray(),
+        listSkinResource = ContentIds.PlayerSkinIds.Select(id => new SkinResourceInfo { id = id, icon = GameIcons.Skin(id) }).ToArray(),
     };
 
     /// <summary>One row per pet, at the position of its id.</summary>
     public static PetResourceData PetResources() => new()
     {
         listPetResource = ContentIds.PetIds
-            .Select(id => new PetResourceInfo { id = id, icon = "Icon/Pet/" + id, mainSkeletonDataAsset = "Pet/" + id })
+            .Select(id => new PetResourceInfo { id = id, icon = GameIcons.Pet(id), mainSkeletonDataAsset = "Pet/" + id })
             .ToArray(),
     };
 
@@ -86,19 +87,11 @@ public static class GameDataTables
     public static AssetReference Assets() => new()
     {
         iconKeychapter = Enumerable.Range(0, ContentIds.PlayedNights)
-            .Select(n => new ChapterKey { iconKey = [NightItem(n), NightItem(n) + "Glow"] })
+            .Select(n => new ChapterKey { iconKey = [GameIcons.NightItem(n), GameIcons.KeyGlow(GameIcons.NightItems[n])] })
             .ToArray(),
-        avatarPlayer = ContentIds.PlayerSkinIds.Select(id => "Avatar/B" + id).ToArray(),
-        avatarBot = ContentIds.BotSkinIds.Select(id => "Avatar/A" + id).ToArray(),
-        iconDisplaywaypoint = Enumerable.Range(0, ContentIds.PlayedNights).Select(n => "Waypoint/" + NightItem(n)).ToArray(),
-    };
-
-    private static string NightItem(int night) => night switch
-    {
-        0 => "Icon/Key/Box",
-        1 => "Icon/Key/Food",
-        2 => "Icon/Key/Fuse",
-        _ => "Icon/Key/Battery",
+        avatarPlayer = ContentIds.PlayerSkinIds.Select(GameIcons.PlayerAvatar).ToArray(),
+        avatarBot = ContentIds.BotSkinIds.Select(GameIcons.BotAvatar).ToArray(),
+        iconDisplaywaypoint = Enumerable.Range(0, ContentIds.PlayedNights).Select(n => GameIcons.Waypoint(GameIcons.NightItems[n])).ToArray(),
     };
 
     private static SkillInfo Skill(SkillNameType s, int id, (string Name, string Detail) text) => new()
@@ -108,9 +101,9 @@ public static class GameDataTables
         skillName = s,
         // The speed booster has one icon per role: crewmate, then each monster.
         icons = s == SkillNameType.BoostSpeed
-            ? Enumerable.Range(1, 5).Select(r => "Icon/Skill/" + s + r).ToArray()
-            : ["Icon/Skill/" + s],
-        iconOff = "Icon/Skill/" + s + "Off",
+            ? Enumerable.Range(1, GameIcons.SpeedRoles).Select(r => GameIcons.Skill(s, r)).ToArray()
+            : [GameIcons.Skill(s)],
+        iconOff = GameIcons.SkillOff(s),
         detail = text.Detail,
         skillInfoText = text.Detail,
         levelMax = 1,

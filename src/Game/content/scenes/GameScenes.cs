@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Game.Content.Rigs;
+using Game.Content.Screens;
 using Game.Content.Services;
 
 namespace Game.Content.Scenes;
@@ -24,6 +25,7 @@ public static class GameScenes
         var store = world.Resources;
         ServicesContent.Register(store);
         RigLibrary.Register(store);
+        ScreenTemplates.RegisterAll(store);
         SplashScene.RegisterScreens(store);
 
         var scenes = world.Scenes;

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Foundation.Data;
+using Game.Content.Screens;
 using Game.Foundation.Scenes;
 
 namespace Game.Content.Scenes;
@@ -24,7 +25,7 @@ internal static class HomeScene
     public static void Build()
     {
         SceneCamera.Add(SceneLook.Sky);
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = ScreenCanvas.Create();
         var root = UiBuilder.Node(canvas.RectTransform!, "HomeMenu").Stretch();
         SceneLook.NightSky(root, seed: 11);
         SceneLook.TitleText(root, Game.GameInfo.Title.ToUpperInvariant(), 120f, new Vector2(0.5f, 1f), new Vector2(0, -120));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content.Screens;
 using Game.Foundation.Scenes;
 
 namespace Game.Content.Scenes;
@@ -15,7 +16,7 @@ internal static class PlaceholderScene
     public static void Build(string title, string line, string clip, Color color, int skin)
     {
         SceneCamera.Add(SceneLook.Sky);
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = ScreenCanvas.Create();
         var root = UiBuilder.Node(canvas.RectTransform!, "SceneMenu").Stretch();
         SceneLook.NightSky(root, seed: title.Length * 13 + skin);
 

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
+using Game.Content.Screens;
 using Game.Foundation.Scenes;
 using Game.Foundation.UI;
 
@@ -20,14 +21,14 @@ internal static class SplashScene
 
     /// <summary>Registers the splash screen's template.</summary>
     public static void RegisterScreens(ResourceStore store) =>
-        store.RegisterTemplate(SplashSceneManager.UIDataPath + SplashSceneManager.SplMenuPath, BuildSplMenu);
+        store.RegisterTemplate(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.SplMenu, BuildSplMenu);
 
     /// <summary>Builds the scene's objects.</summary>
     public static void Build()
     {
         SceneCamera.Add(SceneLook.Sky);
         PersistentManagers.Build();
-        var canvas = UiBuilder.Canvas("Canvas");
+        var canvas = ScreenCanvas.Create();
         canvas.gameObject.AddComponent<SplashSceneManager>();
     }
 

@@ -1,13 +1,18 @@
 using Engine.Objects;
+using Engine.UI;
 
 namespace Game.Foundation.Audio;
 
 /// <summary>
 /// The click of a button, and the on/off state that a sound or music toggle on the same object
-/// shows when it is enabled.
+/// shows when it is enabled. Its creation step finds the button and the toggle on its object; the
+/// button clicks "button" from then on.
 /// </summary>
 public class ButtonSound : Component
 {
+    /// <summary>The toggle on the same object, or null.</summary>
+    public Toggle? toggle;
+
     /// <summary>The toggle shows the music switch (true) or the effects switch (false).</summary>
     public bool isMusic;
 
@@ -17,7 +22,20 @@ public class ButtonSound : Component
     /// <summary>The toggle belongs to the vibration switch, which this component leaves alone.</summary>
     public bool isVibrate;
 
-    /// <summary>Plays "button"; the button on the same object calls it on every click.</summary>
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        toggle = GetComponent<Toggle>();
+        GetComponent<Button>()?.OnClick.AddListener(PlayClick);
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        if (toggle is not null && ToggleShows() is { } on) toggle.SetIsOnWithoutNotify(on);
+    }
+
+    /// <summary>Plays "button".</summary>
     public void PlayClick()
     {
         if (AudioManager.Exists) AudioManager.I!.Shot("button");

@@ -5,6 +5,7 @@ using Engine.Objects;
 using Game.Foundation.Data;
 using Game.Foundation.Pool;
 using Game.Foundation.Singletons;
+using Game.Foundation.UI;
 using Game.Services.Ads;
 
 namespace Game.Foundation.Scenes;
@@ -123,7 +124,7 @@ public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
         pool?.DisableAllObject();
         try
         {
-            SceneScreens.ClearAllUI();
+            CanvasManager.ClearAllUI();
         }
         catch (Exception e)
         {

@@ -7,6 +7,7 @@ using Game.Foundation.Audio;
 using Game.Foundation.Data;
 using Game.Foundation.Remote;
 using Game.Foundation.Singletons;
+using Game.Foundation.UI;
 using Game.Services.Ads;
 using static Game.Services.Analytics.AnalyticID;
 
@@ -22,12 +23,6 @@ namespace Game.Foundation.Scenes;
 /// </summary>
 public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneManager>
 {
-    /// <summary>The path of the splash scene's screen.</summary>
-    public const string SplMenuPath = "MainUI/SplMenu";
-
-    /// <summary>The folder of every screen template.</summary>
-    public const string UIDataPath = "Prefabs/UI/";
-
     public float maxTimeWaitLoadSceneStart = 5f;
     public float maxTimeWaitLoadAdsSceneStart = 5f;
     public float maxTimeWaitLoadAppOpenSceneStart = 5f;
@@ -46,7 +41,7 @@ public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneM
     /// <summary>Opens the splash screen, starts the wait for the bot names and the menu music.</summary>
     public void LoadingNew()
     {
-        SceneScreens.Init(UIDataPath, SplMenuPath, null);
+        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, GlobalUIInfo.SplMenu, null);
         var data = GameData.Instance;
         data?.StartCoroutine(data.WAitLoadAsset());
         var audio = EngineObject.FindFirstObjectOfType<AudioManager>();
