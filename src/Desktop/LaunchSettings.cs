@@ -109,6 +109,9 @@ public sealed record LaunchSettings
                         return Fail("--platform needs desktop, editor or android", out error);
                     s = s with { Platform = platform };
                     break;
+                case "--demo":
+                    s = s with { Scene = "demo" };
+                    break;
                 case "--ui-test":
                     s = s with { Scene = "ui-test" };
                     break;

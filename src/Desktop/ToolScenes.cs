@@ -29,9 +29,9 @@ internal static class ToolScenes
         };
         foreach (var (option, scene) in Game.Content.Rigs.RigContactSheet.Pages) byOption[option] = scene;
 
-        if (requested is null) return DemoScene.Name;
+        if (requested is null) return Game.Content.Scenes.GameScenes.FirstScene;
         if (byOption.TryGetValue(requested, out var name)) return name;
         Log.Warning($"There is no tool scene '{requested}' (there are: {string.Join(", ", byOption.Keys)}); opening the first scene.");
-        return DemoScene.Name;
+        return Game.Content.Scenes.GameScenes.FirstScene;
     }
 }

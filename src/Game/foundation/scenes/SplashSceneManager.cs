@@ -1,0 +1,149 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Objects;
+using Engine.Routines;
+using Game.Foundation.Audio;
+using Game.Foundation.Data;
+using Game.Foundation.Remote;
+using Game.Foundation.Singletons;
+using Game.Foundation.UI;
+using Game.Services.Ads;
+using static Game.Services.Analytics.AnalyticID;
+
+namespace Game.Foundation.Scenes;
+
+/// <summary>
+/// Start-up in the splash scene. When it starts: the start-up bar runs, the splash screen opens,
+/// the bot names wait for the remote records and the menu music starts; then the start routine
+/// waits (at most 5 s of real time) for the saved record, the facade and the remote records,
+/// shows a start advertisement when the remote record <see cref="ApiInfor"/> asks for one and ads
+/// were not removed, and leaves for the home scene. Every path loads the home scene exactly once.
+/// All its waits count real time.
+/// </summary>
+public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneManager>
+{
+    public float maxTimeWaitLoadSceneStart = 5f;
+    public float maxTimeWaitLoadAdsSceneStart = 5f;
+    public float maxTimeWaitLoadAppOpenSceneStart = 5f;
+
+    private float currentTimeWaitLoadSceneStart;
+    private float currentTimeWaitLoadAppOpenStart;
+
+    /// <summary>Starts the bar, opens the screen, then runs the start routine.</summary>
+    protected override void Start()
+    {
+        SceneLoadManager.Instance?.LoadAsyncSceneSPL(SceneLoadManager.Instance.nameSceneSpl);
+        LoadingNew();
+        StartCoroutine(LoadSceneStart());
+    }
+
+    /// <summary>Opens the splash screen, starts the wait for the bot names and the menu music.</summary>
+    public void LoadingNew()
+    {
+        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, GlobalUIInfo.SplMenu, null);
+        var data = GameData.Instance;
+        data?.StartCoroutine(data.WAitLoadAsset());
+        var audio = EngineObject.FindFirstObjectOfType<AudioManager>();
+        audio?.PlayMusic("BGGameplay");
+    }
+
+    /// <summary>Marks the start ad as handled and leaves for the home scene.</summary>
+    public void GoToStart()
+    {
+        Log.Info("AppOpen:LoadSceneStart:GoToStart");
+        var api = Api;
+        if (api is not null) api.isShowAppOpenOrInterStartGame = true;
+        LoadScence();
+    }
+
+    /// <summary>Loads the home scene through the scene switch.</summary>
+    public void LoadScence()
+    {
+        var loader = SceneLoadManager.Instance;
+        loader?.LoadAsyncScene(loader.nameSceneHome);
+    }
+
+    /// <summary>The start routine: the bounded wait for the start-up flags, then the start ad's choice.</summary>
+    public IEnumerator LoadSceneStart()
+    {
+        Log.Info("AppOpen:LoadSceneStart");
+        currentTimeWaitLoadSceneStart = 0f;
+        while (!(GameData.allDataLoaded && API.apiStarted && FirebaseRemote.IsFirebaseGetDataCompleted)
+            && currentTimeWaitLoadSceneStart < maxTimeWaitLoadSceneStart)
+        {
+            currentTimeWaitLoadSceneStart += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+
+        var info = ApiInfo;
+        maxTimeWaitLoadAdsSceneStart = info.MaxTimeWaitLoadAdsSceneStart;
+        maxTimeWaitLoadAppOpenSceneStart = info.MaxTimeWaitLoadAppOpenSceneStart;
+        ATT.attTrackingDone = true;
+        if (API.IsRemoveAds)
+        {
+            GoToStart();
+            yield break;
+        }
+
+        Log.Info("AppOpen:LoadSceneStart: fiebaseLoad" + (FirebaseRemote.IsFirebaseGetDataCompleted ? "True" : "False"));
+        Log.Info("AppOpen:LoadSceneStart:" + (info.ShowAppOpenSplash ? "True" : "False"));
+        var api = Api;
+        if (info.ShowAppOpenSplash)
+        {
+            var admob = api?.admobAdsManager.OrNull();
+            if (admob is null)
+            {
+                GoToStart();
+                yield break;
+            }
+            currentTimeWaitLoadAppOpenStart = 0f;
+            while (!((API.adsConfigLoaded && IsAppOpenAdAvailable(admob)) || currentTimeWaitLoadAppOpenStart >= maxTimeWaitLoadAppOpenSceneStart))
+            {
+                currentTimeWaitLoadAppOpenStart += Time.UnscaledDeltaTime;
+                yield return null;
+            }
+            Log.Info("AppOpen:LoadSceneStart:1");
+            ShowAppOpenIfAvailable(admob);
+            // The app-open ad is not waited for: the home scene loads behind it.
+            yield return new WaitForSecondsRealtime(0.5f);
+            GoToStart();
+            yield break;
+        }
+
+        var mediation = api?.adsManager.OrNull();
+        var admobInter = api?.admobAdsManager.OrNull();
+        AdsManager? route = info.ShowInterSplash switch
+        {
+            0 => null,
+            1 => admobInter ?? mediation,
+            _ => mediation ?? admobInter,
+        };
+        if (api is null || route is null)
+        {
+            GoToStart();
+            yield break;
+        }
+        currentTimeWaitLoadAppOpenStart = 0f;
+        while (!(API.adsConfigLoaded && route.IsInterAdReady(true)) && currentTimeWaitLoadAppOpenStart < maxTimeWaitLoadAdsSceneStart)
+        {
+            currentTimeWaitLoadAppOpenStart += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        // Ready or not, the show is asked for: the facade's gates decide, and its answer leads home.
+        if (ReferenceEquals(route, admobInter)) api.ShowFullAdmob(_ => GoToStart(), LocationTracking.splash, null, false, false);
+        else api.ShowFull(_ => GoToStart(), LocationTracking.splash, null, false, false);
+    }
+
+    // The remote record of the ad choices: the remote values once parsed, else the defaults.
+    private static ApiInfor ApiInfo
+    {
+        get
+        {
+            var remote = EngineObject.FindFirstObjectOfType<FirebaseRemote>();
+            return remote?.GetApiInfor() ?? RemoteDefaults.Create<ApiInfor>();
+        }
+    }
+
+    private static API? Api => EngineObject.FindFirstObjectOfType<API>();
+}

@@ -1,0 +1,47 @@
+using Engine.Core;
+using Engine.Objects;
+using Game.Services.Ads;
+using Platform.AdOverlay;
+
+namespace Game.Tests.Startup;
+
+public sealed class RealNetworkStartTests
+{
+    [Theory]
+    // The remote choice, the kind of ad the player sees at start-up.
+    [InlineData(1, false, FullScreenAdKind.Interstitial)]
+    [InlineData(2, false, FullScreenAdKind.Interstitial)]
+    [InlineData(0, true, FullScreenAdKind.AppOpen)]
+    public void WithTheGamesOwnNetworksTheStartAdIsShownAndHomeFollows(int showInterSplash, bool appOpen, FullScreenAdKind kind)
+    {
+        using var t = new TestWorld();
+        StartupRig.Start(t, $$"""{ "ApiInfor": { "IsEnableDebug": true, "ShowInterSplash": {{showInterSplash}}, "ShowAppOpenSplash": {{(appOpen ? "true" : "false")}}, "MaxTimeWaitLoadAdsSceneStart": 4, "MaxTimeWaitLoadAppOpenSceneStart": 4 } }""");
+        var world = World.Current;
+        FullScreenAdKind? seen = null;
+        double closedAt = -1;
+
+        // The player closes the ad as soon as it lets them.
+        bool home = world.StepUntil(() =>
+        {
+            var ad = EngineObject.FindFirstObjectOfType<FullScreenAdView>();
+            if (ad is { IsOpen: true })
+            {
+                seen ??= ad.Kind;
+                if (ad.CanClose)
+                {
+                    ad.Close();
+                    closedAt = world.Time.RealtimeSinceStartup;
+                }
+            }
+            return world.Scenes.ActiveScene.Name == "HomeScene" && (appOpen ? closedAt > 0 : true);
+        }, StartupRig.FrameLimit);
+
+        Assert.True(home);
+        Assert.Equal(kind, seen);
+        Assert.True(EngineObject.FindFirstObjectOfType<API>()!.isShowAppOpenOrInterStartGame);
+        StartupRig.AssertInOrder(t, "AppOpen:LoadSceneStart", "AppOpen:LoadSceneStart: fiebaseLoadTrue",
+            "AppOpen:LoadSceneStart:" + (appOpen ? "True" : "False"), "AppOpen:LoadSceneStart:GoToStart", "Scene HomeScene is loading...");
+        // An interstitial holds the game until it closes; the app-open ad opens over the home scene.
+        if (!appOpen) Assert.True(closedAt > 0 && world.Time.RealtimeSinceStartup - closedAt < 1.0);
+    }
+}

@@ -1,0 +1,111 @@
+using Engine.Core;
+using Engine.Objects;
+using Engine.UI;
+using Game.Foundation.Data;
+using Game.Foundation.Pool;
+using Game.Foundation.Scenes;
+
+namespace Game.Tests.Startup;
+
+public sealed class SceneSwitchTests
+{
+    private static World HomeReached(TestWorld t)
+    {
+        StartupRig.Start(t);
+        Assert.NotNull(StartupRig.RunUntilHome());
+        World.Current.StepSeconds(1);
+        return World.Current;
+    }
+
+    [Theory]
+    [InlineData("Night1", "Level_1")]
+    [InlineData("Night4", "Level_4")]
+    [InlineData("WaitingRoom", "WaitingRoom")]
+    [InlineData("Battle", "GameBattle")]
+    [InlineData("Run", "RunModeScene")]
+    public void EveryButtonOfHomeOpensItsSceneWhoseHomeButtonLeadsBack(string button, string scene)
+    {
+        using var t = new TestWorld();
+        var world = HomeReached(t);
+
+        StartupRig.Press(button);
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == scene, 120));
+        world.Step();
+        // Every switch after the first closes with the ordinary out state.
+        Assert.Equal(LoadingTransitionFX.StateOut, StartupRig.Overlay.animator!.CurrentState);
+        Assert.NotNull(EngineObject.FindFirstObjectOfType<Canvas>());
+
+        world.StepSeconds(1);
+        StartupRig.Press("Home");
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "HomeScene", 120));
+    }
+
+    [Fact]
+    public void TheNightSceneIsNamedAfterTheChosenNightCountedFromOne()
+    {
+        using var t = new TestWorld();
+        var world = HomeReached(t);
+        GameData.Instance!.CurrentNight = 4;
+
+        StartupRig.Loader.LoadSceneGamePlay();
+
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Level_5", 120));
+    }
+
+    [Fact]
+    public void ASecondSwitchAskedForWhileOneRunsIsIgnored()
+    {
+        using var t = new TestWorld();
+        var world = HomeReached(t);
+        var loads = new List<string>();
+        world.Scenes.SceneLoaded += s => loads.Add(s.Name);
+
+        StartupRig.Loader.LoadSceneBattle();
+        world.StepSeconds(0.25);
+        StartupRig.Loader.LoadSceneRun();
+        world.StepSeconds(2);
+
+        Assert.Equal(["GameBattle"], loads);
+        Assert.True(t.LogSink.Contains("Scene RunModeScene was asked for while another scene is loading; the request is ignored."));
+        // Once the switch is over a new one is taken again.
+        StartupRig.Loader.LoadSceneRun();
+        world.StepSeconds(1);
+        Assert.Equal(["GameBattle", "RunModeScene"], loads);
+    }
+
+    [Fact]
+    public void WithTheGamePausedTheTransitionBarStillFillsInHalfASecondButTheStartUpBarStands()
+    {
+        using var t = new TestWorld();
+        var world = HomeReached(t);
+        var fx = StartupRig.Overlay;
+        world.Time.TimeScale = 0f;
+
+        StartupRig.Loader.LoadSceneBattle();
+        world.StepSeconds(0.25);
+        Assert.InRange(fx.fillProgressImage!.FillAmount, 0.3f, 0.7f);
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "GameBattle", 40));
+        Assert.Equal(1f, fx.fillProgressImage.FillAmount);
+
+        fx.ClearLoadingSPL();
+        fx.FillLoadingSPL(1f, 8f, null);
+        world.StepSeconds(2);
+        Assert.Equal(0.02f, fx.fillProgressImageSPL!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void PooledObjectsThatWereOnAreOffWhenTheNextSceneStarts()
+    {
+        using var t = new TestWorld();
+        var world = HomeReached(t);
+        var pool = EngineObject.FindFirstObjectOfType<PoolingManager>()!;
+        var copy = new GameObject("Pooled");
+        EngineObject.DontDestroyOnLoad(copy);
+        pool.listParrentPool.Add(new ParrentPoolInfo { namePool = NamePrefabPool.ItemShowSpritePrefab, listObjectPool = [copy] });
+
+        StartupRig.Loader.LoadSceneRun();
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "RunModeScene", 120));
+
+        Assert.False(copy.ActiveSelf);
+    }
+}
