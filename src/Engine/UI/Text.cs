@@ -60,14 +60,28 @@ public class Text : Graphic
     protected override void Populate(UiDrawer drawer)
     {
         if (string.IsNullOrEmpty(Value) || FontSize <= 0f) return;
+        DrawLines(drawer, VisibleLines(), Vector2.Zero, null);
+    }
+
+    /// <summary>The lines laid out in the rectangle, the ones that do not fit dropped when truncating.</summary>
+    protected List<List<TextRun>> VisibleLines()
+    {
         var rect = RectTransform!.Rect;
         var lines = Layout(HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : null);
-        float pitch = FontSize * LineSpacing;
         if (VerticalOverflow == VerticalWrapMode.Truncate)
         {
-            int fit = Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / pitch));
+            int fit = Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / (FontSize * LineSpacing)));
             if (lines.Count > fit) lines.RemoveRange(fit, lines.Count - fit);
         }
+        return lines;
+    }
+
+    /// <summary>Draws laid-out lines at the text's alignment, moved by <paramref name="shift"/>, in
+    /// their own colours or all in <paramref name="single"/> (outlines and shadows).</summary>
+    protected void DrawLines(UiDrawer drawer, List<List<TextRun>> lines, Vector2 shift, Color? single)
+    {
+        var rect = RectTransform!.Rect;
+        float pitch = FontSize * LineSpacing;
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
         float block = lines.Count * pitch;
         float top = row switch
@@ -90,8 +104,8 @@ public class Text : Graphic
             float y = top - pitch * (i + 0.5f);
             foreach (var run in line)
             {
-                var color = run.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
-                drawer.Label(run.Text, new Vector2(x, y), FontSize, color, TextAlignment.Left, Bold);
+                var color = single ?? (run.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor);
+                drawer.Label(run.Text, new Vector2(x, y) + shift, FontSize, color, TextAlignment.Left, Bold);
                 x += TextMetrics.Width(run.Text, FontSize, Bold);
             }
         }

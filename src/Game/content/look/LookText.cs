@@ -28,36 +28,15 @@ public sealed class LookText : Text
     /// <inheritdoc />
     protected override void Populate(UiDrawer drawer)
     {
-        if ((OutlineWidth > 0f || ShadowDrop > 0f) && !string.IsNullOrEmpty(Value) && FontSize > 0f)
+        if (string.IsNullOrEmpty(Value) || FontSize <= 0f) return;
+        var lines = VisibleLines();
+        if (OutlineWidth > 0f || ShadowDrop > 0f)
         {
             var color = OutlineColor * new Color(1, 1, 1, DrawColor.A);
-            if (ShadowDrop > 0f) DrawPlain(drawer, new Vector2(0, -ShadowDrop - OutlineWidth), color);
+            if (ShadowDrop > 0f) DrawLines(drawer, lines, new Vector2(0, -ShadowDrop - OutlineWidth), color);
             if (OutlineWidth > 0f)
-                foreach (var d in Directions) DrawPlain(drawer, d * OutlineWidth, color);
+                foreach (var d in Directions) DrawLines(drawer, lines, d * OutlineWidth, color);
         }
-        base.Populate(drawer);
-    }
-
-    // The lines laid out as the face draws them, in one colour, shifted.
-    private void DrawPlain(UiDrawer drawer, Vector2 shift, Color color)
-    {
-        var rect = RectTransform!.Rect;
-        var lines = Layout(HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : null);
-        float pitch = FontSize * LineSpacing;
-        if (VerticalOverflow == VerticalWrapMode.Truncate)
-        {
-            int fit = Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / pitch));
-            if (lines.Count > fit) lines.RemoveRange(fit, lines.Count - fit);
-        }
-        int col = (int)Alignment % 3, row = (int)Alignment / 3;
-        float block = lines.Count * pitch;
-        float top = row switch { 0 => rect.YMax, 1 => rect.Center.Y + block / 2f, _ => rect.YMin + block };
-        for (int i = 0; i < lines.Count; i++)
-        {
-            float width = TextLayout.Width(lines[i], FontSize, Bold);
-            float x = col switch { 0 => rect.XMin, 1 => rect.Center.X - width / 2f, _ => rect.XMax - width };
-            string plain = string.Concat(lines[i].Select(r => r.Text));
-            drawer.Label(plain, new Vector2(x, top - pitch * (i + 0.5f)) + shift, FontSize, color, TextAlignment.Left, Bold);
-        }
+        DrawLines(drawer, lines, Vector2.Zero, null);
     }
 }
