@@ -36,19 +36,6 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         }
         // Procedural parts live in a unit box: scale it to the size, mirror it, then place it.
         var box = Matrix3x2.CreateScale(FlipX ? -size.X : size.X, FlipY ? -size.Y : size.Y) * m;
-        foreach (var part in Sprite.Shapes)
-        {
-            var local = Matrix3x2.CreateRotation(part.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(part.Offset) * box;
-            var color = part.Color * Color;
-            var command = part.Kind switch
-            {
-                ShapeKind.Circle => DrawCommand.Ellipse(local, part.Size, color, part.Filled, part.Thickness),
-                ShapeKind.Rectangle => DrawCommand.Rectangle(local, part.Size, color, 0f, part.Filled, part.Thickness),
-                ShapeKind.RoundedRectangle => DrawCommand.Rectangle(local, part.Size, color, part.CornerRadius, part.Filled, part.Thickness),
-                ShapeKind.Capsule => DrawCommand.Capsule(local, part.Size, color, part.Filled, part.Thickness),
-                _ => DrawCommand.Polygon(local, part.Points ?? Array.Empty<Vector2>(), color, part.Filled, part.Thickness),
-            };
-            Add(pass, command);
-        }
+        foreach (var part in Sprite.Shapes) Add(pass, part.ToCommand(box, Color));
     }
 }

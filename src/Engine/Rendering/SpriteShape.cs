@@ -22,4 +22,19 @@ public sealed record SpriteShape(ShapeKind Kind, Vector2 Offset, Vector2 Size, C
 
     /// <summary>Corners of a polygon part, relative to its offset.</summary>
     public IReadOnlyList<Vector2>? Points { get; init; }
+
+    /// <summary>The draw command of this part inside a sprite's unit box placed by <paramref name="box"/>, tinted.</summary>
+    public DrawCommand ToCommand(in Matrix3x2 box, Color tint)
+    {
+        var local = Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(Offset) * box;
+        var color = Color * tint;
+        return Kind switch
+        {
+            ShapeKind.Circle => DrawCommand.Ellipse(local, Size, color, Filled, Thickness),
+            ShapeKind.Rectangle => DrawCommand.Rectangle(local, Size, color, 0f, Filled, Thickness),
+            ShapeKind.RoundedRectangle => DrawCommand.Rectangle(local, Size, color, CornerRadius, Filled, Thickness),
+            ShapeKind.Capsule => DrawCommand.Capsule(local, Size, color, Filled, Thickness),
+            _ => DrawCommand.Polygon(local, Points ?? Array.Empty<Vector2>(), color, Filled, Thickness),
+        };
+    }
 }

@@ -83,20 +83,7 @@ public sealed class UiDrawer
         }
         // Procedural parts live in a unit box with y up, as in the world.
         var box = Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Center) * _toScreen;
-        foreach (var part in sprite.Shapes)
-        {
-            var local = Matrix3x2.CreateRotation(part.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(part.Offset) * box;
-            var c = part.Color * color;
-            var command = part.Kind switch
-            {
-                ShapeKind.Circle => DrawCommand.Ellipse(local, part.Size, c, part.Filled, part.Thickness),
-                ShapeKind.Rectangle => DrawCommand.Rectangle(local, part.Size, c, 0f, part.Filled, part.Thickness),
-                ShapeKind.RoundedRectangle => DrawCommand.Rectangle(local, part.Size, c, part.CornerRadius, part.Filled, part.Thickness),
-                ShapeKind.Capsule => DrawCommand.Capsule(local, part.Size, c, part.Filled, part.Thickness),
-                _ => DrawCommand.Polygon(local, part.Points ?? Array.Empty<Vector2>(), c, part.Filled, part.Thickness),
-            };
-            Add(command, clip);
-        }
+        foreach (var part in sprite.Shapes) Add(part.ToCommand(box, color), clip);
     }
 
     /// <summary>One line of text whose anchor (left edge, centre or right edge, vertical middle) is a local point.</summary>
