@@ -9,9 +9,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// A walled level 40 × 24 with 20 pillars, 6 trigger zones and 30 dynamic bodies that keep
-/// steering around it: one physics step, and a batch of queries. Our side (syncing, contact and
-/// trigger tracking, queries) allocates nothing once warmed up; the solver itself allocates a few
-/// dozen bytes per step for each contact between a dynamic body and a static or kinematic one.
+/// steering around it: one physics step, and a batch of queries. Both allocate nothing once warmed
+/// up; a body switched to continuous collision would make the solver allocate for its sweeps.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks

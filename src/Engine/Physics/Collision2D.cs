@@ -5,21 +5,24 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A solid contact as one of its two colliders sees it. The same object is handed to every call
-/// about one contact (enter, each stay, exit) and is refreshed after each step.
+/// about one contact (enter, each stay, exit) and is refreshed after each step; once the exit calls
+/// are made it goes back to a pool and may describe a later contact, so keep copies, not the object.
 /// </summary>
 public sealed class Collision2D
 {
-    internal Collision2D(Collider2D self, Collider2D other)
+    internal Collision2D(Collider2D self, Collider2D other) => Reset(self, other);
+
+    /// <summary>The other collider.</summary>
+    public Collider2D collider { get; private set; } = null!;
+
+    /// <summary>Our own collider in the contact.</summary>
+    public Collider2D otherCollider { get; private set; } = null!;
+
+    internal void Reset(Collider2D self, Collider2D other)
     {
         otherCollider = self;
         collider = other;
     }
-
-    /// <summary>The other collider.</summary>
-    public Collider2D collider { get; }
-
-    /// <summary>Our own collider in the contact.</summary>
-    public Collider2D otherCollider { get; }
 
     /// <summary>The other collider's object.</summary>
     public GameObject gameObject => collider.gameObject;

@@ -17,6 +17,8 @@ internal sealed class ContactTracker
     private readonly PhysicsWorld2D _physics;
     private readonly BroadPhaseQueryCallback _onProxy;
     private readonly ContactDispatch _dispatch = new();
+    private readonly Stack<Collision2D> _spare = new();
+    private readonly List<Collision2D> _ended = new();
     private List<ContactPair> _now = new();
     private List<ContactPair> _before = new();
     private Collider2D? _probe;
@@ -39,6 +41,9 @@ internal sealed class ContactTracker
         Compare();
         (_before, _now) = (_now, _before);
         _dispatch.Run(_before);
+        // The views of ended contacts were handed to their exit calls; now they can be reused.
+        foreach (var view in _ended) _spare.Push(view);
+        _ended.Clear();
     }
 
     private void GatherSolid(AetherWorld solver)
@@ -111,6 +116,8 @@ internal sealed class ContactTracker
             {
                 var gone = _before[i++];
                 if (gone.Announced) _dispatch.Add(gone, ContactPhase.Exit, -1);
+                if (gone.ForA is not null) _ended.Add(gone.ForA);
+                if (gone.ForB is not null) _ended.Add(gone.ForB);
                 continue;
             }
             var pair = _now[j];
@@ -130,10 +137,10 @@ internal sealed class ContactTracker
     }
 
     // Fills the two views of a solid contact while the solver's contact is still current.
-    private static void Describe(ref ContactPair pair)
+    private void Describe(ref ContactPair pair)
     {
-        pair.ForA ??= new Collision2D(pair.A, pair.B);
-        pair.ForB ??= new Collision2D(pair.B, pair.A);
+        pair.ForA ??= View(pair.A, pair.B);
+        pair.ForB ??= View(pair.B, pair.A);
         var contact = pair.Contact!;
         contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
         // The solver's normal points from its fixture A to its fixture B.
@@ -148,5 +155,12 @@ internal sealed class ContactTracker
         pair.ForB.Point = point;
         pair.ForB.Normal = n;
         pair.ForB.RelativeVelocity = va - vb;
+    }
+
+    private Collision2D View(Collider2D self, Collider2D other)
+    {
+        if (!_spare.TryPop(out var view)) return new Collision2D(self, other);
+        view.Reset(self, other);
+        return view;
     }
 }

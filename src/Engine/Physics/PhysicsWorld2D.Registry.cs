@@ -90,6 +90,8 @@ public sealed partial class PhysicsWorld2D
             var pose = Pose2D.Of(c.transform);
             c.Host = _solver.CreateBody(ToAether(pose.Position), pose.Angle, BodyType.Static);
             c.Host.Tag = c;
+            // Walls take part in sweeps only against bodies that ask for continuous collision.
+            c.Host.IgnoreCCD = true;
         }
         else
         {

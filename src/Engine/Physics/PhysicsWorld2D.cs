@@ -28,7 +28,8 @@ namespace Engine.Physics;
 /// any pair with a trigger in it reports, whatever the bodies: a character moved by its transform or
 /// by a kinematic body still enters a static trigger, and two triggers meet each other. Callbacks go
 /// only to active, enabled components; one that destroys or switches off objects is safe (those
-/// pairs end with exits at the next step). Steps and queries allocate nothing once their buffers have grown.
+/// pairs end with exits at the next step). Steps and queries allocate nothing once their buffers have
+/// grown, unless bodies use continuous collision (the solver's sweeps allocate).
 /// </summary>
 public sealed partial class PhysicsWorld2D : IFixedStepSystem
 {

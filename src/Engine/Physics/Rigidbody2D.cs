@@ -21,6 +21,7 @@ public sealed class Rigidbody2D : Component
     private float _angularDamping = 0.05f;
     private RigidbodyConstraints2D _constraints;
     private bool _simulated = true;
+    private CollisionDetectionMode2D _collisionDetection;
     private Vector2 _velocity;
     private float _angularVelocity;
 
@@ -90,6 +91,22 @@ public sealed class Rigidbody2D : Component
             Solver.LinearVelocity = ToAether(Constrain(ToNumerics(Solver.LinearVelocity)));
             ApplyMass();
         }
+    }
+
+    /// <summary>Discrete (the default) or continuous collision against static and kinematic colliders.</summary>
+    public CollisionDetectionMode2D CollisionDetection
+    {
+        get => _collisionDetection;
+        set { _collisionDetection = value; if (Solver is not null) ApplyCollisionDetection(Solver); }
+    }
+
+    // The solver sweeps a pair when either side is a bullet or a non-dynamic body that does not opt
+    // out; so every body opts out unless it is continuous, and a continuous body is a bullet.
+    private void ApplyCollisionDetection(Body body)
+    {
+        bool continuous = _collisionDetection == CollisionDetectionMode2D.Continuous;
+        body.IgnoreCCD = !continuous;
+        body.IsBullet = continuous;
     }
 
     /// <summary>Whether the body and its colliders take part in physics (queries and contacts included).</summary>
@@ -201,6 +218,7 @@ public sealed class Rigidbody2D : Component
         body.AngularDamping = _angularDamping;
         body.FixedRotation = RotationFrozen;
         body.Enabled = _simulated;
+        ApplyCollisionDetection(body);
         if (_bodyType != RigidbodyType2D.Static)
         {
             body.LinearVelocity = ToAether(_velocity);

@@ -212,6 +212,22 @@ public sealed class ContactTests
         Assert.True(-damped.transform.Position.Y < fall / 2);
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode2D.Discrete, true)]
+    [InlineData(CollisionDetectionMode2D.Continuous, false)]
+    public void A_body_faster_than_a_thin_wall_passes_it_unless_its_collision_is_continuous(CollisionDetectionMode2D mode, bool through)
+    {
+        using var t = new TestWorld();
+        Bodies.Wall("Wall", new Vector2(3, 0), new Vector2(0.1f, 4));
+        var bullet = Bodies.Ball("Bullet", Vector2.Zero, radius: 0.1f);
+        bullet.CollisionDetection = mode;
+        bullet.Velocity = new Vector2(150, 0);
+
+        t.World.StepSeconds(0.1);
+
+        Assert.Equal(through, bullet.transform.Position.X > 3);
+    }
+
     [Fact]
     public void Impulses_change_velocity_by_impulse_over_mass()
     {

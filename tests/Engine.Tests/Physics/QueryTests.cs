@@ -31,6 +31,26 @@ public sealed class QueryTests
     }
 
     [Theory]
+    [InlineData("box")]
+    [InlineData("capsule")]
+    public void Box_and_capsule_overlaps_order_their_results_as_circles_do(string shape)
+    {
+        using var t = new TestWorld();
+        Bodies.Circle("Far", new Vector2(2.5f, 0), 0.5f);
+        Bodies.Circle("TieMadeFirst", new Vector2(0, 1), 0.3f);
+        Bodies.Circle("Near", new Vector2(-0.5f, 0), 0.3f);
+        Bodies.Circle("TieMadeSecond", new Vector2(0, -1), 0.3f);
+        Bodies.Circle("OutOfReach", new Vector2(9, 0), 0.5f);
+        var size = new Vector2(6, 3);
+
+        var found = shape == "box"
+            ? Physics2D.OverlapBoxAll(Vector2.Zero, size, 0)
+            : Physics2D.OverlapCapsuleAll(Vector2.Zero, size, CapsuleDirection2D.Horizontal, 0);
+
+        Assert.Equal(["Near", "TieMadeFirst", "TieMadeSecond", "Far"], Names(found));
+    }
+
+    [Theory]
     [InlineData(0f, false)]
     [InlineData(45f, true)]
     public void A_turned_box_reaches_what_it_points_at(float angle, bool hits)
@@ -84,6 +104,10 @@ public sealed class QueryTests
         Assert.False(Physics2D.Linecast(Vector2.Zero, new Vector2(0, 2)));
         Assert.Equal("Wall", Physics2D.Linecast(Vector2.Zero, new Vector2(1, 6)).Collider!.Name);
         Assert.Single(Physics2D.LinecastAll(new Vector2(-1, 0), new Vector2(1, 6)));
+
+        Bodies.Wall("Nearer", new Vector2(0, 1.5f), new Vector2(4, 0.5f));
+        Bodies.Wall("Beyond", new Vector2(0, 9), new Vector2(4, 1));
+        Assert.Equal(["Nearer", "Wall"], Names(Physics2D.LinecastAll(Vector2.Zero, new Vector2(0, 6)).Select(h => h.Collider!)));
     }
 
     [Fact]
