@@ -134,6 +134,8 @@ public sealed class GridGraph
 
     internal bool WalkableAt(int index) => _walkable[index];
 
+    internal bool[] WalkableNodes => _walkable;
+
     internal (int X, int Z) Cell(Vector2 position)
     {
         var g = (position - Origin) / NodeSize;

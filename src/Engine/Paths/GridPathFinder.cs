@@ -10,7 +10,6 @@ namespace Engine.Paths;
 internal sealed class GridPathFinder
 {
     private const float Diagonal = 1.41421356f;
-    private static readonly (int X, int Z)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
 
     private readonly GridGraph _grid;
     private readonly float[] _cost;
@@ -21,6 +20,7 @@ internal sealed class GridPathFinder
     private readonly List<int> _nodes = new();
     private readonly List<Vector2> _raw = new();
     private int _search;
+    private int _goalX, _goalZ;
 
     public GridPathFinder(GridGraph grid)
     {
@@ -76,8 +76,11 @@ internal sealed class GridPathFinder
             Array.Clear(_closed);
             _search = 1;
         }
-        int w = _grid.Width;
+        int w = _grid.Width, depth = _grid.Depth;
+        var walk = _grid.WalkableNodes;
         int gx = goal % w, gz = goal / w;
+        _goalX = gx;
+        _goalZ = gz;
         _open.Clear();
         _cost[from] = 0;
         _parent[from] = -1;
@@ -99,25 +102,35 @@ internal sealed class GridPathFinder
             int x = n % w, z = n / w;
             float hn = Estimate(x, z, gx, gz);
             if (hn < bestH) { bestH = hn; best = n; }
-            foreach (var (dx, dz) in Steps)
-            {
-                int nx = x + dx, nz = z + dz;
-                if (!_grid.IsWalkable(nx, nz)) continue;
-                bool diagonal = dx != 0 && dz != 0;
-                if (diagonal && (!_grid.IsWalkable(x + dx, z) || !_grid.IsWalkable(x, z + dz))) continue;
-                int m = nz * w + nx;
-                if (_closed[m] == _search) continue;
-                float cost = _cost[n] + (diagonal ? Diagonal : 1f);
-                if (_opened[m] == _search && cost >= _cost[m]) continue;
-                _opened[m] = _search;
-                _cost[m] = cost;
-                _parent[m] = n;
-                float h = Estimate(nx, nz, gx, gz);
-                _open.Push(cost + h, h, m);
-            }
+            // The four straight neighbours first; a diagonal step needs both straight ones beside it free.
+            bool east = x + 1 < w && walk[n + 1];
+            bool west = x > 0 && walk[n - 1];
+            bool north = z + 1 < depth && walk[n + w];
+            bool south = z > 0 && walk[n - w];
+            float baseCost = _cost[n];
+            if (east) Relax(n, n + 1, x + 1, z, baseCost + 1f);
+            if (west) Relax(n, n - 1, x - 1, z, baseCost + 1f);
+            if (north) Relax(n, n + w, x, z + 1, baseCost + 1f);
+            if (south) Relax(n, n - w, x, z - 1, baseCost + 1f);
+            if (east && north && walk[n + w + 1]) Relax(n, n + w + 1, x + 1, z + 1, baseCost + Diagonal);
+            if (west && north && walk[n + w - 1]) Relax(n, n + w - 1, x - 1, z + 1, baseCost + Diagonal);
+            if (east && south && walk[n - w + 1]) Relax(n, n - w + 1, x + 1, z - 1, baseCost + Diagonal);
+            if (west && south && walk[n - w - 1]) Relax(n, n - w - 1, x - 1, z - 1, baseCost + Diagonal);
         }
         reached = false;
         return best;
+    }
+
+    // Opens a neighbour, or reopens it when this way there is cheaper.
+    private void Relax(int from, int m, int mx, int mz, float cost)
+    {
+        if (_closed[m] == _search) return;
+        if (_opened[m] == _search && cost >= _cost[m]) return;
+        _opened[m] = _search;
+        _cost[m] = cost;
+        _parent[m] = from;
+        float h = Estimate(mx, mz, _goalX, _goalZ);
+        _open.Push(cost + h, h, m);
     }
 
     private static float Estimate(int x, int z, int gx, int gz)

@@ -7,7 +7,9 @@ namespace Engine.Paths;
 
 /// <summary>
 /// Walks its object along grid paths to a destination: a point, or a transform it follows. The
-/// path is searched when the destination is set, then again every <see cref="RepathRate"/> seconds.
+/// path is searched when the destination is set, then again every <see cref="RepathRate"/> seconds;
+/// each agent keeps its own phase within that period, so agents that got destinations in the same
+/// frame (a night's bots at its start) do not all search again in one frame.
 /// Each frame, while <see cref="CanMove"/>, it moves up to <see cref="MaxSpeed"/> along the path:
 /// a dynamic rigid body gets the velocity, a kinematic one is moved by
 /// <see cref="Rigidbody2D.MovePosition"/>, an object without a body moves its transform. It uses the
@@ -16,6 +18,12 @@ namespace Engine.Paths;
 public sealed class PathAgent : Component
 {
     private const float SwitchDistance = 0.1f;
+    private static int _made;
+
+    static PathAgent() => EngineStatics.RegisterReset(() => _made = 0);
+
+    // Spread over [0.5, 1.5) of the repath period by the golden ratio, agent after agent.
+    [NonSerialized] private readonly float _phase = 0.5f + (++_made * 0.618034f) % 1f;
 
     [NonSerialized] private readonly List<Vector2> _path = new();
     [NonSerialized] private int _waypoint;
@@ -152,7 +160,15 @@ public sealed class PathAgent : Component
         if (_hasDestination)
         {
             _repathIn -= dt;
-            if (_searchSoon || (RepathRate > 0 && _repathIn <= 0)) SearchPath();
+            if (_searchSoon)
+            {
+                SearchPath();
+                _repathIn = RepathRate * _phase;
+            }
+            else if (RepathRate > 0 && _repathIn <= 0)
+            {
+                SearchPath();
+            }
         }
         Follow(dt);
     }

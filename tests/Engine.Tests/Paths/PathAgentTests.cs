@@ -76,6 +76,35 @@ public sealed class PathAgentTests
     }
 
     [Fact]
+    public void Agents_sent_off_in_the_same_frame_search_again_in_different_frames_within_the_repath_period()
+    {
+        using var t = new TestWorld(frameSeconds: 0.02);
+        Level();
+        var target = new GameObject("Target").transform;
+        target.Position = new Vector3(-5, 3, 0);
+        var agents = Enumerable.Range(0, 5).Select(i => Agent(new Vector2(-8 + i, -3), Carrier.Transform)).ToList();
+        foreach (var a in agents)
+        {
+            a.CanMove = false;
+            a.Target = target;
+        }
+        t.World.Step();
+        target.Position = new Vector3(6, -3, 0);
+
+        // The frame in which each agent's path first ends at the target's new place.
+        var found = new int?[agents.Count];
+        for (int frame = 1; frame <= 60 && found.Any(f => f is null); frame++)
+        {
+            t.World.Step();
+            for (int i = 0; i < agents.Count; i++)
+                if (found[i] is null && agents[i].Path[^1] == new Vector2(6, -3)) found[i] = frame;
+        }
+
+        Assert.All(found, f => Assert.InRange(f!.Value, 1, 1.5 / 0.02 * agents[0].RepathRate + 1));
+        Assert.True(found.Distinct().Count() >= 4, string.Join(", ", found));
+    }
+
+    [Fact]
     public void An_agent_follows_a_moving_target_transform_and_teleports_on_request()
     {
         using var t = new TestWorld();

@@ -60,16 +60,18 @@ public sealed class RoutineTests
     [Theory]
     [InlineData(1f, true, true)]   // normal time: both waits end after one second
     [InlineData(0f, false, true)]  // time scale 0 stops game time but not real time
-    public void Game_time_waits_follow_the_time_scale_and_real_time_waits_do_not(float scale, bool gameDone, bool realDone)
+    public void Game_time_waits_and_delayed_calls_follow_the_time_scale_and_real_time_waits_do_not(float scale, bool gameDone, bool realDone)
     {
         var (t, h) = Make();
         using (t)
         {
             h.StartCoroutine(h.WaitGame(1f));
             h.StartCoroutine(h.WaitReal(1f));
+            h.Invoke("Ping", 1f);
             t.World.Time.TimeScale = scale;
             t.World.StepFrames(12);
             Assert.Equal(gameDone, h.Log.Contains("game"));
+            Assert.Equal(gameDone, h.Log.Any(line => line.StartsWith("ping")));
             Assert.Equal(realDone, h.Log.Contains("real"));
         }
     }
