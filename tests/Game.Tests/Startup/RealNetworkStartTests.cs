@@ -18,11 +18,14 @@ public sealed class RealNetworkStartTests
         StartupRig.Start(t, $$"""{ "ApiInfor": { "IsEnableDebug": true, "ShowInterSplash": {{showInterSplash}}, "ShowAppOpenSplash": {{(appOpen ? "true" : "false")}}, "MaxTimeWaitLoadAdsSceneStart": 4, "MaxTimeWaitLoadAppOpenSceneStart": 4 } }""");
         var world = World.Current;
         FullScreenAdKind? seen = null;
-        double closedAt = -1;
+        double closedAt = -1, askedAt = -1, goneAt = -1;
 
         // The player closes the ad as soon as it lets them.
         bool home = world.StepUntil(() =>
         {
+            double now = world.Time.RealtimeSinceStartup;
+            if (askedAt < 0 && t.LogSink.Contains("AppOpen:LoadSceneStart:1")) askedAt = now;
+            if (goneAt < 0 && t.LogSink.Contains("AppOpen:LoadSceneStart:GoToStart")) goneAt = now;
             var ad = EngineObject.FindFirstObjectOfType<FullScreenAdView>();
             if (ad is { IsOpen: true })
             {
@@ -43,5 +46,11 @@ public sealed class RealNetworkStartTests
             "AppOpen:LoadSceneStart:" + (appOpen ? "True" : "False"), "AppOpen:LoadSceneStart:GoToStart", "Scene HomeScene is loading...");
         // An interstitial holds the game until it closes; the app-open ad opens over the home scene.
         if (!appOpen) Assert.True(closedAt > 0 && world.Time.RealtimeSinceStartup - closedAt < 1.0);
+        // The app-open ad is asked for as soon as it is there, well inside the wait, and home is asked for half a second later.
+        if (appOpen)
+        {
+            Assert.InRange(askedAt, 0.6, 4.0);
+            Assert.InRange(goneAt - askedAt, 0.45, 0.55);
+        }
     }
 }

@@ -74,6 +74,27 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
+    public void ASwitchToASceneTheGameDoesNotHaveIsRefusedAndTheCurrentSceneKeepsItsScreens()
+    {
+        using var t = new TestWorld();
+        var world = HomeReached(t);
+        var loads = new List<string>();
+        world.Scenes.SceneLoaded += s => loads.Add(s.Name);
+        int canvases = EngineObject.FindObjectsOfType<Canvas>().Count;
+
+        StartupRig.Loader.LoadSceneWithName("Level_99");
+        world.StepSeconds(2);
+
+        Assert.Empty(loads);
+        Assert.Equal("HomeScene", world.Scenes.ActiveScene.Name);
+        Assert.Equal(canvases, EngineObject.FindObjectsOfType<Canvas>().Count);
+        Assert.False(StartupRig.Loader.IsSwitching);
+        Assert.True(t.LogSink.Contains(Engine.Logging.LogLevel.Error, "Scene Level_99 does not exist; the switch is not made."));
+        StartupRig.Loader.LoadSceneRun();
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "RunModeScene", 120));
+    }
+
+    [Fact]
     public void WithTheGamePausedTheTransitionBarStillFillsInHalfASecondButTheStartUpBarStands()
     {
         using var t = new TestWorld();

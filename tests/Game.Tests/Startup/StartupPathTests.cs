@@ -40,6 +40,11 @@ public sealed class StartupPathTests
         StartupRig.AssertInOrder(t, "All Data Loaded!!!", "AppOpen:LoadSceneStart", "AppOpen:LoadSceneStart: fiebaseLoadTrue",
             "AppOpen:LoadSceneStart:" + appOpenText, "AppOpen:LoadSceneStart:GoToStart", "Scene HomeScene is loading...");
         Assert.True(File.Exists(SaveFiles.MainFile(t)));
+        // The music loop starts with the splash and goes on into the home scene.
+        var music = ((Engine.Audio.HeadlessAudioBackend)World.Current.Audio.Backend).Plays.Where(p => p.Name == "BGGameplay").ToArray();
+        Assert.Single(music);
+        Assert.True(music[0].Loop);
+        Assert.Equal("Music", music[0].Group);
         Assert.True(api.isShowAppOpenOrInterStartGame);
         Assert.True(ATT.attTrackingDone);
         // The switch finishes in the frame after the scene loaded: the start-up state closes both overlays.
@@ -60,7 +65,8 @@ public sealed class StartupPathTests
         World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1 });
         StartupRig.Start(t, Remote(2), api => api.adsManager = Wire(api));
 
-        Assert.NotNull(StartupRig.RunUntilHome());
+        // As fast as a start with no ad wanted: the flags, then the bar.
+        Assert.InRange(StartupRig.RunUntilHome() ?? -1, 1.0, 1.4);
         Assert.Equal(0, ((StartAdNetwork)Engine.Objects.EngineObject.FindFirstObjectOfType<API>()!.adsManager!).Shows);
         StartupRig.AssertInOrder(t, "AppOpen:LoadSceneStart", "AppOpen:LoadSceneStart:GoToStart");
         Assert.False(t.LogSink.Contains("fiebaseLoad"));

@@ -38,12 +38,18 @@ public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
     /// <summary>Whether a switch has started and its scene has not loaded yet.</summary>
     public bool IsSwitching => _switching;
 
-    /// <summary>Covers the screen, fills the bar, then loads the scene; ignored while another switch runs.</summary>
+    /// <summary>Covers the screen, fills the bar, then loads the scene; ignored while another switch runs or for a scene the game does not have.</summary>
     public void LoadAsyncScene(string name)
     {
         if (_switching)
         {
             Log.Warning("Scene " + name + " was asked for while another scene is loading; the request is ignored.");
+            return;
+        }
+        if (!World.Current.Scenes.HasScene(name))
+        {
+            // Refused before anything is covered or closed, so the player stays where they are.
+            Log.Error("Scene " + name + " does not exist; the switch is not made.");
             return;
         }
         isLoading = true;
