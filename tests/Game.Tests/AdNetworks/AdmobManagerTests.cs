@@ -1,7 +1,9 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Objects;
+using Game.Foundation.Events;
 using Game.Services.Ads;
+using Game.Tests.Services;
 using Platform.AdMob;
 using Platform.AdOverlay;
 using Platform.Analytics;
@@ -160,6 +162,38 @@ public sealed class AdmobManagerTests
             "ad_impression ad_platform=admob ad_format=app_open currency=USD value=0.0015",
             "ad_impression_admob ad_platform=admob ad_format=app_open currency=USD value=0.0015",
             "ad_revenue_sdk level=3 ad_platform=admob ad_format=app_open currency=USD value=0.0015",
+        ], paid);
+    }
+
+    [Fact]
+    public void WithOnlyAdmobBannersTheBannerLoadsAShowElsewhereReplacesItAndTheBannerOnScreenReportsWhatItEarned()
+    {
+        using var t = new TestWorld();
+        AdMobAgent.Banner.Revenue = 0.0005;
+        var rig = Start(t, """{ "BannerConfig": { "ShowOnlyAdmobBanner": true } }""");
+        rig.Until(() => rig.Admob.bannerLoaded);
+        var first = rig.Admob.bannerView!;
+        Assert.Equal((AdMobAdPosition.Bottom, true), (first.Position, first.IsOnScreen));
+        int before = FirebaseAnalyticsClient.Recorded.Count;
+        var posts = ServicesRig.RecordEvents(EventID.BannerShowing);
+
+        // Moved before the first banner was up long enough to earn: only the new one reports.
+        rig.Api.ShowBanner(false, BannerPosition.Top);
+        Assert.True(first.IsDestroyed);
+        rig.Until(() => rig.Admob.bannerView is { IsLoaded: true });
+        t.World.StepSeconds(AdSimulation.BannerViewableSeconds + 0.5);
+
+        var second = rig.Admob.bannerView!;
+        Assert.Equal((AdMobAdPosition.Top, true), (second.Position, second.IsOnScreen));
+        Assert.Same(second, AdMobAgent.BannerOnScreen);
+        Assert.Equal(["standin-banner-1", "standin-banner-1"], Loaded(AdMobFormat.Banner));
+        Assert.Equal((EventID.BannerShowing, (object?)true), posts[^1]);
+        var paid = FirebaseAnalyticsClient.Recorded.Skip(before).Where(r => r.Name.StartsWith("ad_", StringComparison.Ordinal))
+            .Select(r => r.Name + " " + string.Join(' ', r.Parameters)).ToList();
+        Assert.Equal([
+            "ad_impression ad_platform=admob ad_format=banner currency=USD value=0.0005",
+            "ad_impression_admob ad_platform=admob ad_format=banner currency=USD value=0.0005",
+            "ad_revenue_sdk level=0 ad_platform=admob ad_format=banner currency=USD value=0.0005",
         ], paid);
     }
 

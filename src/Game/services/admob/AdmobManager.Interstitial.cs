@@ -92,10 +92,11 @@ public partial class AdmobManager
         return held && adsInitializationCompleted && intervalOk && interstitial!.CanShowAd();
     }
 
-    /// <summary>Shows the held interstitial behind the loading overlay, or ends the request at once with false.</summary>
+    /// <summary>Shows the held interstitial behind the loading overlay, or ends the request at once with false (also while one is up).</summary>
     public override void ShowAdsInterstitial(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID,
         Dictionary<string, object>? addingTracking, bool showWithInterval)
     {
+        if (RefuseWhileInterstitialOnScreen(callback, displayedCallBack)) return;
         mInterstitialAdCallback = callback;
         mInterstitialAdDisplayedCallback = displayedCallBack;
         interDictTracking = addingTracking;
@@ -107,6 +108,7 @@ public partial class AdmobManager
             var ad = interstitial!;
             void Show()
             {
+                MarkInterstitialOnScreen();
                 Tracker?.ShowAdsEvent((int)AdsType.interstitial);
                 CallOnce(ref mInterstitialAdDisplayedCallback, true);
                 ad.Show();

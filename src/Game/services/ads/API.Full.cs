@@ -7,6 +7,8 @@ using static Game.Services.Analytics.AnalyticID;
 namespace Game.Services.Ads;
 
 // Interstitial requests and the native full-screen ad that may follow a displayed interstitial.
+// A request while an interstitial is up answers false at once and leaves that ad alone: on a
+// device its manager refuses it, in the editor the open placeholder does.
 public sealed partial class API
 {
     /// <summary>Asks the mediation manager for an interstitial; onClosed is called exactly once.</summary>

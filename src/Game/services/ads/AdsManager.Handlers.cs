@@ -85,6 +85,7 @@ public abstract partial class AdsManager
     {
         ReportInter(MonetizationState.show_failed, adNetwork, error);
         Tracking?.CloseAdsEvent();
+        InterstitialOnScreen = false;
         CallOnce(ref mInterstitialAdDisplayedCallback, false);
         CallOnce(ref mInterstitialAdCallback, true);
         interstitialAdShowing = false;
@@ -96,6 +97,7 @@ public abstract partial class AdsManager
     {
         ReportInter(MonetizationState.close, adNetwork, "");
         Tracking?.CloseAdsEvent();
+        InterstitialOnScreen = false;
         CallOnce(ref mInterstitialAdCallback, true);
         interstitialAdShowing = false;
         interAdsLoading = false;

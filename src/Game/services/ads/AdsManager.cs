@@ -74,6 +74,9 @@ public abstract partial class AdsManager : Component
     /// <summary>Whether an interstitial or a rewarded ad is being shown.</summary>
     public bool HaveInterOrRewardShowing => interstitialAdShowing || rewardAdShowing;
 
+    /// <summary>Whether this manager has put an interstitial up that has not yet closed or failed.</summary>
+    public bool InterstitialOnScreen { get; private set; }
+
     public bool CanShowBanner => adsInitializationCompleted && API.CanShowBanner;
 
     public bool CanLoadBanner => adsInitializationCompleted && !isBannerLoading && retryAttemptBanner < maxRetryAttemptBanner && API.CanShowBanner;
@@ -166,6 +169,23 @@ public abstract partial class AdsManager : Component
         if (maxLogType == LogType.Debug) Log.Debug(logContent);
         else Log.Warning(logContent);
     }
+
+    /// <summary>
+    /// Refuses an interstitial request while this manager's interstitial is up: the new request's
+    /// callbacks get false at once, and the showing ad keeps its callbacks, placement and flags, so
+    /// its caller still hears when it closes. A subclass calls this first in its show operation.
+    /// </summary>
+    protected bool RefuseWhileInterstitialOnScreen(Action<bool>? callback, Action<bool>? displayedCallBack)
+    {
+        if (!InterstitialOnScreen) return false;
+        Log.Warning("An interstitial is already showing; the new interstitial request is refused.");
+        displayedCallBack?.Invoke(false);
+        callback?.Invoke(false);
+        return true;
+    }
+
+    /// <summary>Marks the interstitial as up as its show begins; its close or show failure ends that.</summary>
+    protected void MarkInterstitialOnScreen() => InterstitialOnScreen = true;
 
     /// <summary>Calls a stored callback once: the field is cleared before the call.</summary>
     protected static void CallOnce(ref Action<bool>? field, bool value)

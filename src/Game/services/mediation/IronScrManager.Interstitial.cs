@@ -31,10 +31,11 @@ public sealed partial class IronScrManager
         return adsInitializationCompleted && ready && intervalOk;
     }
 
-    /// <summary>Shows an interstitial behind the loading overlay, or ends the request at once with false.</summary>
+    /// <summary>Shows an interstitial behind the loading overlay, or ends the request at once with false (also while one is up).</summary>
     public override void ShowAdsInterstitial(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID,
         Dictionary<string, object>? addingTracking, bool showWithInterval)
     {
+        if (RefuseWhileInterstitialOnScreen(callback, displayedCallBack)) return;
         mInterstitialAdCallback = callback;
         mInterstitialAdDisplayedCallback = displayedCallBack;
         interstitialAdShowing = true;
@@ -46,6 +47,7 @@ public sealed partial class IronScrManager
         {
             WithLoading(() =>
             {
+                MarkInterstitialOnScreen();
                 Tracker?.ShowAdsEvent((int)AdsType.interstitial);
                 CallOnce(ref mInterstitialAdDisplayedCallback, true);
                 Client.ShowInterstitial();
