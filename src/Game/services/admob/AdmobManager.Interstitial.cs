@@ -106,9 +106,10 @@ public partial class AdmobManager
         if (IsInterAdReady(showWithInterval))
         {
             var ad = interstitial!;
+            // Taken from here on, through the loading overlay before the ad, until it closes or fails.
+            MarkInterstitialOnScreen();
             void Show()
             {
-                MarkInterstitialOnScreen();
                 Tracker?.ShowAdsEvent((int)AdsType.interstitial);
                 CallOnce(ref mInterstitialAdDisplayedCallback, true);
                 ad.Show();

@@ -184,7 +184,7 @@ public abstract partial class AdsManager : Component
         return true;
     }
 
-    /// <summary>Marks the interstitial as up as its show begins; its close or show failure ends that.</summary>
+    /// <summary>Marks the interstitial as taken once its show is accepted; its close or show failure ends that.</summary>
     protected void MarkInterstitialOnScreen() => InterstitialOnScreen = true;
 
     /// <summary>Calls a stored callback once: the field is cleared before the call.</summary>

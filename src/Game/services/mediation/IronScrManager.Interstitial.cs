@@ -45,9 +45,10 @@ public sealed partial class IronScrManager
         Report(AdsType.interstitial, MonetizationState.show_request, interPlaceID, addingTracking);
         if (IsInterAdReady(showWithInterval))
         {
+            // Taken from here on, through the loading overlay before the ad, until it closes or fails.
+            MarkInterstitialOnScreen();
             WithLoading(() =>
             {
-                MarkInterstitialOnScreen();
                 Tracker?.ShowAdsEvent((int)AdsType.interstitial);
                 CallOnce(ref mInterstitialAdDisplayedCallback, true);
                 Client.ShowInterstitial();
