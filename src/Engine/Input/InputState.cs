@@ -8,8 +8,10 @@ namespace Engine.Input;
 /// The keys, pointer and focus of the current frame. At the start of each frame the world calls
 /// <see cref="BeginFrame"/>, which polls the source once and derives what went down and up from the
 /// difference with the last frame; nothing changes until the next frame begins, so reads between
-/// frames answer the frame just run. When focus or the minimised state changes, the components hear
-/// it in this order: losing focus, then pausing; resuming, then regaining focus.
+/// frames answer the frame just run. A consumed key stays hidden from every reader until it is let
+/// go, and overlays that claim the back key (<see cref="IBackKeyClaim"/>) take it before any update
+/// of the frame. When focus or the minimised state changes, the components hear it in this order:
+/// losing focus, then pausing; resuming, then regaining focus.
 /// </summary>
 public sealed class InputState
 {
@@ -20,6 +22,8 @@ public sealed class InputState
     private HashSet<KeyCode> _lastHeld = new();
     private readonly HashSet<KeyCode> _pressed = new();
     private readonly HashSet<KeyCode> _released = new();
+    private readonly HashSet<KeyCode> _consumed = new();
+    private readonly List<IBackKeyClaim> _backKeyClaims = new();
     private bool _polledOnce;
     private readonly Func<KeyCode, bool> _isHeld;
     private bool _pollFailing;
@@ -37,8 +41,8 @@ public sealed class InputState
     public ScriptedInput Scripted => _source as ScriptedInput
         ?? throw new InvalidOperationException($"This world reads input from {_source.GetType().Name}, not from a ScriptedInput.");
 
-    /// <summary>Whether a key is held down this frame.</summary>
-    public bool GetKey(KeyCode key) => _held.Contains(key);
+    /// <summary>Whether a key is held down this frame (a consumed key reads as not held).</summary>
+    public bool GetKey(KeyCode key) => _held.Contains(key) && !_consumed.Contains(key);
 
     /// <summary>Whether a key went down this frame.</summary>
     public bool GetKeyDown(KeyCode key) => _pressed.Contains(key);
@@ -46,12 +50,26 @@ public sealed class InputState
     /// <summary>Whether a key was let go this frame.</summary>
     public bool GetKeyUp(KeyCode key) => _released.Contains(key);
 
-    /// <summary>Hides a key going down or up from everything that reads input later in this frame (an ad overlay takes the back key this way).</summary>
+    /// <summary>
+    /// Hides a key from everything that reads input later: its going down or up this frame, and its
+    /// held state (and the letting go) until it is let go, so a reader of the held key does not act on
+    /// a press something else took. Pressing it again shows it again.
+    /// </summary>
     public void ConsumeKey(KeyCode key)
     {
         _pressed.Remove(key);
         _released.Remove(key);
+        if (_held.Contains(key)) _consumed.Add(key);
     }
+
+    /// <summary>Adds an overlay that takes the back key while it is open; adding it twice keeps one.</summary>
+    public void AddBackKeyClaim(IBackKeyClaim claim)
+    {
+        if (!_backKeyClaims.Contains(claim)) _backKeyClaims.Add(claim);
+    }
+
+    /// <summary>Removes a back-key claim; nothing when it was not added.</summary>
+    public void RemoveBackKeyClaim(IBackKeyClaim claim) => _backKeyClaims.Remove(claim);
 
     /// <summary>Whether any key or the pointer went down this frame.</summary>
     public bool AnyKeyDown => _pressed.Count > 0 || PointerPressed;
@@ -135,6 +153,7 @@ public sealed class InputState
         ScreenSize = _raw.ScreenSize;
         _polledOnce = true;
         UpdateWindow(world);
+        ClaimBackKey();
     }
 
     // The state stays as the frame left it, so reads between frames answer the last frame.
@@ -171,6 +190,37 @@ public sealed class InputState
         _released.Clear();
         foreach (var key in _lastHeld)
             if (!_held.Contains(key)) _released.Add(key);
+
+        // A consumed key stays hidden, its letting go too, until it is up or pressed again.
+        if (_consumed.Count == 0) return;
+        _consumed.RemoveWhere(key =>
+        {
+            if (_pressed.Contains(key)) return true;
+            if (_held.Contains(key)) return false;
+            _released.Remove(key);
+            return true;
+        });
+    }
+
+    // Runs after the window's focus news (which may open an overlay) and before any update. Later
+    // claims win ties, so the one opened last over the same canvas hears the press.
+    private void ClaimBackKey()
+    {
+        IBackKeyClaim? top = null;
+        foreach (var claim in _backKeyClaims)
+            if (claim.ClaimsBackKey && (top is null || claim.BackKeyOrder >= top.BackKeyOrder)) top = claim;
+        if (top is null || !_held.Contains(KeyCode.Escape) && !_released.Contains(KeyCode.Escape)) return;
+        bool pressed = _pressed.Contains(KeyCode.Escape);
+        ConsumeKey(KeyCode.Escape);
+        if (!pressed) return;
+        try
+        {
+            top.OnBackKey();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{top.GetType().Name} failed on the back key: {e.Message}");
+        }
     }
 
     private void UpdatePointer()

@@ -54,6 +54,17 @@ public sealed class Canvas : Objects.Component
 
     internal float RootScale { get; private set; } = 1f;
 
+    /// <summary>The sorting order an element is drawn at: that of the nearest canvas on or above it that sorts by itself; 0 outside every canvas.</summary>
+    public static int SortingOrderOf(Objects.Component element)
+    {
+        for (var t = element.transform; t is not null; t = t.Parent)
+        {
+            var c = t.gameObject.GetComponent<Canvas>();
+            if (c is { Enabled: true } && (c.OverrideSorting || c.IsRootCanvas)) return c.SortingOrder;
+        }
+        return 0;
+    }
+
     internal int SortingLayerIndex => SortingLayers.IndexOf(SortingLayerName);
 
     /// <inheritdoc />

@@ -10,9 +10,10 @@ namespace Platform.AdOverlay;
 /// every screen, kept across scene loads and outside the screen stack, so neither a scene switch
 /// nor clearing the screens removes an ad that is showing. It holds one full-window view and one
 /// banner strip per network. While the full-window view is open it takes every pointer event (its
-/// blocker covers the window) and the back key, which closes the ad once it may be closed.
+/// blocker covers the window) and the back key, which closes the ad once it may be closed; nothing
+/// under the ad sees the key, held or pressed.
 /// </summary>
-public sealed class AdOverlayHost : Component
+public sealed class AdOverlayHost : Component, IBackKeyClaim
 {
     /// <summary>The name of the host object.</summary>
     public const string ObjectName = "[AdOverlay]";
@@ -31,6 +32,12 @@ public sealed class AdOverlayHost : Component
 
     /// <summary>Whether a full-window ad is on screen.</summary>
     public bool IsFullScreenOpen => FullScreen.IsOpen;
+
+    /// <inheritdoc />
+    public bool ClaimsBackKey => IsFullScreenOpen;
+
+    /// <inheritdoc />
+    public int BackKeyOrder => SortingOrder;
 
     /// <summary>The host of the running world, made on first use.</summary>
     public static AdOverlayHost Get()
@@ -67,22 +74,18 @@ public sealed class AdOverlayHost : Component
         FullScreen = node.gameObject.AddComponent<FullScreenAdView>();
         FullScreen.Build();
         _world = World.Current;
-        _world.FrameStarted += TakeBackKey;
+        _world.Input.AddBackKeyClaim(this);
     }
 
     protected override void OnDestroy()
     {
-        if (_world is not null) _world.FrameStarted -= TakeBackKey;
+        _world?.Input.RemoveBackKeyClaim(this);
         _world = null;
     }
 
-    // Runs before any update of the frame, so nothing under the ad sees the back key.
-    private void TakeBackKey()
+    /// <inheritdoc />
+    public void OnBackKey()
     {
-        if (!IsFullScreenOpen) return;
-        var input = World.Current.Input;
-        if (!input.GetKeyDown(KeyCode.Escape)) return;
-        input.ConsumeKey(KeyCode.Escape);
         if (FullScreen.CanCloseWithBack) FullScreen.Close();
     }
 }

@@ -108,4 +108,66 @@ public sealed class KeyInputTests
 
         Assert.Single(t.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'Jump'"));
     }
+
+    private sealed class Claim(int order) : IBackKeyClaim
+    {
+        public bool Open = true;
+        public int Heard;
+        public bool ClaimsBackKey => Open;
+        public int BackKeyOrder => order;
+        public void OnBackKey() => Heard++;
+    }
+
+    [Fact]
+    public void AnOpenClaimTakesTheBackKeyFromEveryReaderUntilItIsLetGoAndOnlyTheHighestHearsIt()
+    {
+        using var t = new TestWorld();
+        var probe = new GameObject("probe").AddComponent<KeyProbe>();
+        probe.Key = KeyCode.Escape;
+        var (low, high, shut) = (new Claim(10), new Claim(20), new Claim(30) { Open = false });
+        foreach (var claim in new[] { high, low, shut }) t.World.Input.AddBackKeyClaim(claim);
+        var script = t.World.Input.Scripted;
+        const string hidden = "down=False held=False up=False any=False back=False";
+
+        // Pressed under the claims, then held after they close: hidden down, held and up alike.
+        script.PressKey(KeyCode.Escape);
+        t.World.Step();
+        low.Open = high.Open = false;
+        t.World.Step();
+        script.ReleaseKey(KeyCode.Escape);
+        t.World.Step();
+        Assert.Equal([hidden, hidden, hidden], probe.Frames);
+        Assert.Equal((0, 1, 0), (low.Heard, high.Heard, shut.Heard));
+
+        // With every claim closed (or removed) the next press is seen again.
+        t.World.Input.RemoveBackKeyClaim(shut);
+        shut.Open = true;
+        probe.Frames.Clear();
+        script.TapKey(KeyCode.Escape);
+        t.World.Step();
+        Assert.Equal(["down=True held=True up=False any=True back=True"], probe.Frames);
+    }
+
+    [Fact]
+    public void AConsumedKeyStaysHiddenWhileHeldAndShowsAgainWhenPressedAnew()
+    {
+        using var t = new TestWorld();
+        var probe = new GameObject("probe").AddComponent<KeyProbe>();
+        probe.Key = KeyCode.Space;
+        var script = t.World.Input.Scripted;
+
+        script.PressKey(KeyCode.Space);
+        t.World.Step();
+        t.World.Input.ConsumeKey(KeyCode.Space);
+        t.World.Step();
+        script.TapKey(KeyCode.Space);
+        t.World.Step();
+
+        Assert.Equal(new[]
+        {
+            "down=True held=True up=False any=True back=False",
+            "down=False held=False up=False any=False back=False",
+            "down=True held=True up=False any=True back=False",
+        }, probe.Frames);
+    }
 }

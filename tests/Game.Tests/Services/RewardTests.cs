@@ -1,5 +1,8 @@
+using Engine.Core;
+using Game.Foundation.UI;
 using Game.Foundation.Events;
 using Game.Services.Ads;
+using Platform;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Tests.Services;
@@ -22,6 +25,25 @@ public sealed class RewardTests
         rig.Mediation.RewardAdCloseEvent("test");
 
         Assert.Equal(["reward True", "UpdateData", "toast Success Reward"], order);
+    }
+
+    [Theory]
+    [InlineData(TargetPlatform.Desktop)]
+    [InlineData(TargetPlatform.Editor)]
+    public void TheFacadeReadsTheDevicesReachabilityAndAReadyRewardIsNotLoadedOffline(TargetPlatform platform)
+    {
+        using var use = PlatformSettings.Use(platform);
+        using var t = new TestWorld();
+        var rig = ServicesRig.Start(t, ServicesRig.WithManagers());
+        rig.Mediation.RewardReady = true;
+        var seen = new List<(bool Off, bool Loaded)>();
+        foreach (bool offline in new[] { false, true, false })
+        {
+            Reachability.SetOffline(offline);
+            Assert.Equal(InternetChecker.HasTurnOffInternet(), rig.Api.HasTurnOffInternet());
+            seen.Add((rig.Api.HasTurnOffInternet(), rig.Api.IsRewardLoaded()));
+        }
+        Assert.Equal([(false, true), (true, false), (false, true)], seen);
     }
 
     [Theory]

@@ -14,7 +14,8 @@ namespace Game.Tests.UI;
 /// <summary>
 /// A headless 1920 × 1080 world with scripted input, the game's screen canvas and a few screens
 /// built from templates with the look kit: a menu and a popup that each carry a back button, a
-/// popup that closes its own layer when shown, and background and always-on-top screens.
+/// popup that closes its own layer when shown, and background and always-on-top screens. Other
+/// rigs add the same screens to their world with <see cref="AddScreens"/>.
 /// </summary>
 internal sealed class ScreenWorld : IDisposable
 {
@@ -39,15 +40,21 @@ internal sealed class ScreenWorld : IDisposable
             Input = Input,
             Backend = new HeadlessBackend { ScreenSize = new Vector2(1920, 1080) },
         });
-        ScreenTemplates.RegisterAll(World.Resources);
-        Register(Menu, eUILayer.Menu, "MenuButton");
-        Register(Popup, eUILayer.Popup, "CloseButton");
-        Register(ClearingPopup, eUILayer.Popup, null, clearsPopups: true);
-        Register(Back, eUILayer.Background, null);
-        Register(Top, eUILayer.AlwaysOnTop, null);
         Reachability.SetOffline(offline);
-        Canvas = ScreenCanvas.Create();
+        Canvas = AddScreens(World);
         World.Step();
+    }
+
+    /// <summary>Registers the game's screen templates and the probe screens in a world and makes its screen canvas.</summary>
+    public static Canvas AddScreens(World world)
+    {
+        ScreenTemplates.RegisterAll(world.Resources);
+        Register(world, Menu, eUILayer.Menu, "MenuButton");
+        Register(world, Popup, eUILayer.Popup, "CloseButton");
+        Register(world, ClearingPopup, eUILayer.Popup, null, clearsPopups: true);
+        Register(world, Back, eUILayer.Background, null);
+        Register(world, Top, eUILayer.AlwaysOnTop, null);
+        return ScreenCanvas.Create();
     }
 
     public World World { get; }
@@ -78,8 +85,8 @@ internal sealed class ScreenWorld : IDisposable
         World.StepFrames(2);
     }
 
-    private void Register(string path, eUILayer layer, string? buttonName, bool clearsPopups = false) =>
-        World.Resources.RegisterTemplate(GlobalUIInfo.UIDefaultPath + path, root =>
+    private static void Register(World world, string path, eUILayer layer, string? buttonName, bool clearsPopups = false) =>
+        world.Resources.RegisterTemplate(GlobalUIInfo.UIDefaultPath + path, root =>
         {
             var rt = root.AddComponent<RectTransform>();
             rt.SetFullScreen();

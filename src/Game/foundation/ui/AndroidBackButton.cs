@@ -10,7 +10,9 @@ namespace Game.Foundation.UI;
 /// Only a button of the topmost open screen answers, so the back key never reaches a screen under
 /// an open popup; a button outside every screen answers only while no screen is open above the
 /// menus. The topmost screen is taken once per frame, before any press, so a back button that
-/// closes its popup does not pass the same key press on to the screen below.
+/// closes its popup does not pass the same key press on to the screen below. What is drawn above
+/// the stack (the offline popup, the store dialog, an ad) claims the key before any update, so
+/// then no back button hears it.
 /// </summary>
 public sealed class AndroidBackButton : Component
 {

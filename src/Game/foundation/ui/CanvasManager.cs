@@ -20,7 +20,8 @@ namespace Game.Foundation.UI;
 /// last in its layer → <see cref="EventOnMenuPushed"/>. Activating before appending means a screen
 /// whose enabling closes its own layer does not close itself.
 /// Per frame: the newest menu counts real time; the back key, unless the system loading overlay is up,
-/// reaches the topmost screen's <see cref="BaseUIMenu.HandleSafeChoice"/> at most once per 0.15 real seconds.
+/// reaches the topmost screen's <see cref="BaseUIMenu.HandleSafeChoice"/> at most once per 0.15 real seconds,
+/// unless an overlay above the stack took the key (a taken key reads as not held until it is let go).
 /// </summary>
 public sealed partial class CanvasManager : SingletonAutoComponent<CanvasManager>
 {

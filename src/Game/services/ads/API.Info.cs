@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Logging;
 using Engine.Storage;
 using Game.Foundation.Data;
@@ -21,8 +22,8 @@ public sealed partial class API
     /// <summary>Always false: no iOS build.</summary>
     public static bool IsIOS => false;
 
-    /// <summary>Whether the device reports no network; a desktop counts as online.</summary>
-    public bool HasTurnOffInternet() => false;
+    /// <summary>Whether the device reports no network, from the same reachability as the offline popup (a desktop is online unless set offline).</summary>
+    public bool HasTurnOffInternet() => Reachability.InternetReachability == NetworkReachability.NotReachable;
 
     /// <summary>Whether a rewarded ad could be shown now.</summary>
     public bool IsRewardLoaded() => !HasTurnOffInternet() && (IsEditor || (adsManager is not null && adsManager.IsRewardAdReady()));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Input;
 using Engine.Objects;
 using Engine.Routines;
 using Engine.UI;
@@ -15,9 +16,10 @@ namespace Game.Services.Ads;
 /// countdown of real seconds before its close button appears; closing it restores the saved time
 /// scale and the volume and calls the close callback with true, once. The banner placeholder (its
 /// object's name contains "Banner") neither pauses nor silences the game, and closing it leaves
-/// both alone. Missing labels or button are skipped.
+/// both alone. While a full-screen placeholder is open it takes the back key and does nothing with
+/// it, so no screen under the ad hears the key. Missing labels or button are skipped.
 /// </summary>
-public sealed class AdsFake : Component
+public sealed class AdsFake : Component, IBackKeyClaim
 {
     /// <summary>The final text of the countdown.</summary>
     public const string DoneText = "SUCCESSFULLY";
@@ -41,6 +43,7 @@ public sealed class AdsFake : Component
     public float timeScale = 1f;
 
     private Routine? _countdown;
+    private InputState? _input;
 
     /// <summary>The kind of ad, shown as the panel's title.</summary>
     public string Title { get; private set; } = "";
@@ -56,6 +59,29 @@ public sealed class AdsFake : Component
 
     /// <summary>Wires the close button.</summary>
     protected override void Start() => closeButton?.OnClick.AddListener(CloseButton);
+
+    /// <inheritdoc />
+    public bool ClaimsBackKey => !IsBanner && IsActiveAndEnabled;
+
+    /// <inheritdoc />
+    public int BackKeyOrder => Canvas.SortingOrderOf(this);
+
+    /// <inheritdoc />
+    public void OnBackKey() { }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        _input = World.Current.Input;
+        _input.AddBackKeyClaim(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        _input?.RemoveBackKeyClaim(this);
+        _input = null;
+    }
 
     /// <summary>Whether this is the banner placeholder.</summary>
     public bool IsBanner => gameObject.Name.Contains("Banner", StringComparison.Ordinal);
