@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Objects;
 using Game.Foundation.Data;
+using Game.Foundation.Remote;
 using Game.Services.Ads;
 using Game.Tests.Save;
 using Platform.Analytics;
@@ -90,5 +91,18 @@ public sealed class FacadeStartupTests
         Assert.True(t.LogSink.Contains("The services settings \"TolvexSettings\" are missing."));
         Game.Content.Services.ServicesContent.Register(t.World.Resources);
         Assert.NotNull(api.GetTolvexSettings());
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "this" }, false)]
+    [InlineData(new[] { "0.9", "this" }, false)]
+    [InlineData(new[] { "0.9" }, true)]
+    public void ANewVersionIsAvailableOnlyWhenTheStoreListsVersionsAndNotThisOne(string[] listed, bool available)
+    {
+        using var t = new TestWorld();
+        var rig = ServicesRig.Start(t);
+        FirebaseRemote.Instance!.GetStoreConfig().ListVersion = listed.Select(v => v == "this" ? Engine.Storage.AppInfo.Version : v).ToArray();
+        Assert.Equal(available, rig.Api.NewVersionAvailable());
     }
 }

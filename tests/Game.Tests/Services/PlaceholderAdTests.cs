@@ -153,4 +153,23 @@ public sealed class PlaceholderAdTests
             Game.Content.Services.AdsTestScene.PressOnStart = null;
         }
     }
+
+    [Fact]
+    public void ALoadingPanelHidesItselfAfterTwentySecondsOfGameTimeEachTimeItIsShownAndWaitsOutAPause()
+    {
+        using var t = new TestWorld();
+        var panel = new GameObject("Loading").AddComponent<LoadingPanel>();
+        t.World.StepSeconds(19.9);
+        Assert.True(panel.gameObject.ActiveSelf);
+        t.World.StepSeconds(0.2);
+        Assert.False(panel.gameObject.ActiveSelf);
+
+        t.World.Time.TimeScale = 0;
+        panel.gameObject.SetActive(true);
+        t.World.StepSeconds(30);
+        Assert.True(panel.gameObject.ActiveSelf);
+        t.World.Time.TimeScale = 1;
+        t.World.StepSeconds(20.1);
+        Assert.False(panel.gameObject.ActiveSelf);
+    }
 }
