@@ -46,7 +46,7 @@ internal static class CrewmateClips
         for (int i = 1; i <= 6; i++)
         {
             Dance(b.Animation("dance_" + i, 1.2f), i, 1.2f);
-            Dance(b.Animation("battle_dance" + i, 1f), i, 1f).Rotate("armF", Swing(1f, 15f, 0f, 160f, 2));
+            Dance(b.Animation("battle_dance" + i, 1f), i, 1f).Rotate("armF", Swing(1f, 15f, 0f, 100f, 2));
         }
     }
 
@@ -149,7 +149,7 @@ internal static class CrewmateClips
         Legs(a, d, 38f).Show("box", (0f, "box")).Rotate("box", Swing(d, 6f)).Move("box", Bounce(d, 0.05f)).Move("hip", HoldAt(0f, -0.03f)).Footsteps(d);
     }
 
-    /// <summary>The six dances; the battle dances reuse them at another tempo with the weapon raised.</summary>
+    /// <summary>The six dances; the battle dances reuse them at another tempo with the sword held up.</summary>
     private static AnimationBuilder Dance(AnimationBuilder a, int kind, float d)
     {
         switch (kind)
