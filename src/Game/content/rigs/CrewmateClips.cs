@@ -162,9 +162,8 @@ internal static class CrewmateClips
                 a.Move("hip", Bounce(d, 0.16f)).Scale("body", (0f, 1.12f, 0.88f), (d * 0.12f, 0.94f, 1.08f), (d * 0.5f, 1.12f, 0.88f), (d * 0.62f, 0.94f, 1.08f), (d, 1.12f, 0.88f))
                     .Rotate("armF", Swing(d, 28f, 0f, 160f, 2)).Rotate("armB", Swing(d, 28f, 0.5f, 200f, 2)).Rotate("legF", Swing(d, 20f, 0f, 10f, 2)).Rotate("legB", Swing(d, 20f, 0.5f, -10f, 2));
                 break;
-            case 3: // twirl: turns around and back with arms out
-                a.Scale("hip", (0f, 1f, 1f), (d * 0.25f, 0f, 1.04f), (d * 0.5f, -1f, 1f), (d * 0.75f, 0f, 1.04f), (d, 1f, 1f)).Move("hip", Bounce(d, 0.05f))
-                    .Rotate("armF", Swing(d, 15f, 0f, 95f, 2)).Rotate("armB", Swing(d, 15f, 0.5f, 265f, 2));
+            case 3: // twirl: arms out, turns round through facing the viewer to face the other way, and back
+                Twirl(a, d).Move("hip", Bounce(d, 0.05f)).Rotate("armF", Swing(d, 15f, 0f, 95f, 2)).Rotate("armB", Swing(d, 15f, 0.5f, 265f, 2));
                 break;
             case 4: // floss: arms swing across while the hips go the other way
                 a.Rotate("armF", Swing(d, 55f, 0f, 0f, 2)).Rotate("armB", Swing(d, 55f, 0f, 0f, 2)).Move("hip", Sway(d, -0.07f, 0.015f, 2, 4))
@@ -182,5 +181,18 @@ internal static class CrewmateClips
                 break;
         }
         return a;
+    }
+
+    // A turn in the flat: the visor slides to the middle and the backpack behind the body, so at a
+    // quarter and three quarters the crewmate faces the viewer; there the mirror flips unseen, and the
+    // body never narrows below most of its width.
+    private static AnimationBuilder Twirl(AnimationBuilder a, float d)
+    {
+        const float Narrow = 0.86f, Flip = 0.001f;
+        float q = d * 0.25f;
+        return a.Scale("hip", (0f, 1f, 1f), (q, Narrow, 1.04f), (q + Flip, -Narrow, 1.04f), (2f * q, -1f, 1f),
+                (3f * q, -Narrow, 1.04f), (3f * q + Flip, Narrow, 1.04f), (d, 1f, 1f))
+            .Move("visor", (0f, 0f, 0f), (q, -0.14f, 0f), (2f * q, 0f, 0f), (3f * q, -0.14f, 0f), (d, 0f, 0f))
+            .Move("pack", (0f, 0f, 0f), (q, 0.3f, 0f), (2f * q, 0f, 0f), (3f * q, 0.3f, 0f), (d, 0f, 0f));
     }
 }
