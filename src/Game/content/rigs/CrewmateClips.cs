@@ -124,14 +124,18 @@ internal static class CrewmateClips
         (raise ? a.Rotate("armF", (0f, 30f), (0.15f, 82f)) : a.Rotate("armF", Swing(a.Duration, 3f, 0f, 82f, 2)))
             .Rotate("handF", Hold(-82f)).Show("flashlight", (0f, "flashlight"));
 
+    // The box unfolds up from the floor around the ducking crewmate; the hat goes inside once the
+    // walls pass the crown, since no hat fits under the lid.
     private static void BoxIn(AnimationBuilder a) =>
-        a.Show("box", (0f, "box")).Move("box", (0f, 0f, 1.3f), (0.25f, 0f, 0f)).Scale("box", (0.25f, 1f, 1f), (0.32f, 1.12f, 0.86f), (0.45f, 1f, 1f))
-            .Move("hip", (0f, 0f, 0f), (0.25f, 0f, -0.06f), (0.45f, 0f, -0.04f)).Show("item1", (0f, null)).Show("item2", (0f, null));
+        a.Show("box", (0f, "box")).Scale("box", (0f, 1.15f, 0.1f), (0.2f, 1.06f, 1.1f), (0.3f, 0.97f, 0.96f), (0.45f, 1f, 1f)).Show("hat", (0f, "hat"), (0.12f, null))
+            .Move("hip", (0f, 0f, 0f), (0.15f, 0f, -0.1f), (0.45f, 0f, -0.04f)).Scale("body", (0f, 1f, 1f), (0.15f, 1.1f, 0.86f), (0.3f, 1f, 1f))
+            .Show("item1", (0f, null)).Show("item2", (0f, null));
 
+    // The box folds back down to the floor as the crewmate springs up out of it, arms raised.
     private static void BoxOut(AnimationBuilder a, int items)
     {
-        a.Show("box", (0f, "box"), (0.4f, null)).Move("box", (0f, 0f, 0f), (0.1f, 0f, 0.1f), (0.4f, 0f, 1.4f))
-            .Scale("box", (0f, 1.1f, 0.88f), (0.12f, 1f, 1f)).Move("hip", (0f, 0f, -0.04f), (0.2f, 0f, 0.08f), (0.45f, 0f, 0f))
+        a.Show("box", (0f, "box"), (0.32f, null)).Scale("box", (0f, 1.08f, 0.92f), (0.1f, 1f, 1.06f), (0.32f, 1.15f, 0.1f)).Show("hat", (0f, null), (0.16f, "hat"))
+            .Move("hip", (0f, 0f, -0.04f), (0.2f, 0f, 0.1f), (0.45f, 0f, 0f))
             .Rotate("armF", (0f, 10f), (0.2f, 150f), (0.45f, 0f)).Rotate("armB", (0f, -10f), (0.2f, 200f), (0.45f, 0f));
         if (items > 0) a.Show("item1", (0f, null), (0.25f, "item"));
         if (items > 1) a.Show("item2", (0f, null), (0.25f, "item"));
@@ -140,13 +144,13 @@ internal static class CrewmateClips
     private static void IdleBox(AnimationBuilder a)
     {
         float d = a.Duration;
-        a.Show("box", (0f, "box")).Scale("box", Breathe(d, 0.025f)).Rotate("box", Swing(d, 1.5f)).Move("hip", HoldAt(0f, -0.04f));
+        a.Show("box", (0f, "box")).Show("hat", (0f, null)).Scale("box", Breathe(d, 0.025f)).Rotate("box", Swing(d, 1.5f)).Move("hip", HoldAt(0f, -0.04f));
     }
 
     private static void RunBox(AnimationBuilder a)
     {
         float d = a.Duration;
-        Legs(a, d, 38f).Show("box", (0f, "box")).Rotate("box", Swing(d, 6f)).Move("box", Bounce(d, 0.05f)).Move("hip", HoldAt(0f, -0.03f)).Footsteps(d);
+        Legs(a, d, 38f).Show("box", (0f, "box")).Show("hat", (0f, null)).Rotate("box", Swing(d, 6f)).Move("box", Bounce(d, 0.05f)).Move("hip", HoldAt(0f, -0.03f)).Footsteps(d);
     }
 
     /// <summary>The six dances; the battle dances reuse them at another tempo with the sword held up.</summary>
