@@ -48,8 +48,10 @@ internal static class CrewmateActionClips
         b.Animation("battle_die_blue", 1f).Move("hip", (0f, 0f, 0f), (0.25f, 0f, 0.35f), (0.6f, 0f, 0.1f)).Rotate("hip", (0f, 0f), (0.6f, 200f))
             .Scale("hip", (0.35f, 1f, 1f), (0.8f, 0f, 0f)).Rotate("armF", Hold(160f)).Rotate("armB", Hold(200f)).Event(0.6f, "hit");
 
-        Swing3(b.Animation("battle_attack1", 0.35f), 150f, -20f);
-        Swing3(b.Animation("battle_attack2", 0.35f), -10f, 170f);
+        // The hand stays ahead of the body, between hanging and level with the shoulder, so the blade
+        // sweeps in front from forward-low to upright and never back across the crewmate.
+        Swing3(b.Animation("battle_attack1", 0.35f), 105f, 0f);
+        Swing3(b.Animation("battle_attack2", 0.35f), 0f, 100f);
         Swing3(b.Animation("battle_attack3", 0.35f), 30f, 100f).Move("hip", (0f, 0f, 0f), (0.12f, 0.1f, 0f), (0.35f, 0f, 0f));
         b.Animation("battle_idle", 0.8f).Move("hip", Bounce(0.8f, 0.035f, 2, -0.03f)).Rotate("armF", Swing(0.8f, 6f, 0f, 40f, 2)).Rotate("armB", Swing(0.8f, 6f, 0.5f, 20f, 2))
             .Rotate("legF", Hold(14f)).Rotate("legB", Hold(-14f)).Rotate("body", Hold(-4f)).Scale("body", Breathe(0.8f, 0.04f, 2));
