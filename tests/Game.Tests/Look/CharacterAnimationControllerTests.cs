@@ -75,4 +75,63 @@ public class CharacterAnimationControllerTests
         t.World.StepFrames(2);
         Assert.Equal("Char/A5", ske.Skeleton!.Skin!.Name);
     }
+
+    [Fact]
+    public void Clip_calls_made_before_the_skeleton_is_ready_run_in_order_once_it_is()
+    {
+        using var t = new TestWorld();
+        var c = Controller(Spawn(RigLibrary.Pet(1), active: false));
+        int completions = 0, events = 0;
+        c.SetAnimation("idle", true, 1f);
+        c.SetAnimation("run", true, 1f, () => completions++);
+        c.SetAnimation("run", true, 1f, () => completions += 100);
+        c.AddAnimation(new AnimationReferenceAsset("idle_smile"), true, 1, 1f);
+        c.SetAnimationStateEvent((_, _) => events++);
+        Assert.Equal("run", c.currentAnimationState);
+        t.World.StepFrames(3);
+        Assert.Null(c.characterSkeleton!.AnimationState);
+
+        c.gameObject.SetActive(true);
+        t.World.StepFrames(1);
+        var state = c.characterSkeleton.AnimationState!;
+        Assert.Equal("run", state.GetCurrent(0)!.Animation.Name);
+        Assert.Equal("idle_smile", state.GetCurrent(1)!.Animation.Name);
+        t.World.StepSeconds(state.GetCurrent(0)!.Animation.Duration * 2.5f);
+        Assert.Equal(2, completions);
+        Assert.Empty(t.LogSink.Messages);
+    }
+
+    [Fact]
+    public void A_kept_clip_gives_way_to_later_calls_and_a_missing_one_is_still_recorded()
+    {
+        using var t = new TestWorld();
+        // Ready in the same frame: a call on the ready skeleton runs the kept clip first, then its own.
+        var ske = Spawn(RigLibrary.Pet(3), active: false);
+        var c = Controller(ske);
+        c.SetAnimation("idle_sad", true, 1f);
+        ske.Initialize(false);
+        c.SetAnimation("run_smile", true, 1f);
+        c.gameObject.SetActive(true);
+        t.World.StepFrames(3);
+        Assert.Equal("run_smile", ske.AnimationState!.GetCurrent(0)!.Animation.Name);
+
+        // Cleared before the skeleton exists: nothing is kept, and the name is forgotten.
+        var cleared = new GameObject("Lobby").AddComponent<CharacterAnimationController>();
+        cleared.SetAnimation("run", true, 1f);
+        cleared.ClearTrack();
+        Assert.Equal("", cleared.currentAnimationState);
+
+        // A clip the rig lacks, asked before the skeleton exists, plays nothing once it does.
+        var late = new GameObject("Pet").AddComponent<CharacterAnimationController>();
+        late.SetAnimation("swim", true, 1f);
+        t.World.StepFrames(2);
+        late.characterSkeleton = Spawn(RigLibrary.Pet(2), start: "idle");
+        cleared.characterSkeleton = Spawn(RigLibrary.Pet(2));
+        t.World.StepFrames(2);
+        late.SetAnimation("swim", true, 1f);
+        Assert.Equal("swim", late.currentAnimationState);
+        Assert.Equal("idle", late.characterSkeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.Null(cleared.characterSkeleton.AnimationState!.GetCurrent(0));
+        Assert.Single(t.LogSink.Messages, m => m.Contains("no clip 'swim'"));
+    }
 }

@@ -61,15 +61,16 @@ public class RigCoverageTests
             data.Add(RigLibrary.Crewmate, [body, CharacterSkinPath.WeaponPath]);
             data.Add(RigLibrary.CrewmateDead, [CharacterSkinPath.SkinCharacterDiePath + id]);
             data.Add(RigLibrary.Boss(BossType.Green), [id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-            data.Add(RigLibrary.Boss(BossType.Green), ["A" + id]);
         }
         foreach (int id in ContentIds.BotSkinIds)
         {
             data.Add(RigLibrary.Crewmate, [CharacterSkinPath.SkinCharacterBotPath + id, "Item/block"]);
             data.Add(RigLibrary.Crewmate, [CharacterSkinPath.SkinCharacterBotPath + id, CharacterSkinPath.WeaponPath]);
             data.Add(RigLibrary.CrewmateDead, [CharacterSkinPath.SkinCharacterBotDiePath + id]);
-            data.Add(RigLibrary.Boss(BossType.Green), ["A" + id]);
         }
+        // The green monster wears an "A" skin for every crewmate it can catch, player or bot.
+        foreach (int id in ContentIds.PlayerSkinIds.Union(ContentIds.BotSkinIds))
+            data.Add(RigLibrary.Boss(BossType.Green), ["A" + id]);
         foreach (var name in RigLibrary.Names.Where(n => n.StartsWith("Pet/", StringComparison.Ordinal) || n.StartsWith("BossFear/", StringComparison.Ordinal)))
             data.Add(name, ["default"]);
         return data;
@@ -93,6 +94,16 @@ public class RigCoverageTests
         MixSkinManager.ChangeSkinSkeleton(ske, skins);
         Assert.Empty(t.LogSink.Messages);
         Assert.Equal(skins[0], ske.Skeleton!.Skin!.Name);
+    }
+
+    [Fact]
+    public void Every_rig_the_data_tables_name_is_in_the_rig_library()
+    {
+        var named = GameDataTables.PetResources().listPetResource.Select(p => p.mainSkeletonDataAsset)
+            .Concat(GameDataTables.Bosses().listBossInfoData.SelectMany(b => new[] { b.bossSkeletonDataAsset, b.bossFearSkeletonDataAsset }))
+            .ToArray();
+        Assert.Equal(ContentIds.PetIds.Count + 2 * ContentIds.Bosses.Count, named.Length);
+        Assert.Equal(Array.Empty<string>(), named.Where(n => RigLibrary.Get(n) is null).ToArray());
     }
 
     [Fact]

@@ -1,11 +1,12 @@
 using Game.Content.Look;
+using Game.Content.Rigs;
 using Game.Foundation.Data;
 
 namespace Game.Content.Data;
 
 /// <summary>
 /// The game's data tables, built from <see cref="ContentIds"/>. Icons are the names of
-/// <see cref="GameIcons"/>; rigs are names that the skeleton content resolves.
+/// <see cref="GameIcons"/>; rigs are <see cref="RigLibrary"/> names.
 /// </summary>
 public static class GameDataTables
 {
@@ -38,7 +39,7 @@ public static class GameDataTables
     public static PetResourceData PetResources() => new()
     {
         listPetResource = ContentIds.PetIds
-            .Select(id => new PetResourceInfo { id = id, icon = GameIcons.Pet(id), mainSkeletonDataAsset = "Pet/" + id })
+            .Select(id => new PetResourceInfo { id = id, icon = GameIcons.Pet(id), mainSkeletonDataAsset = RigLibrary.Pet(id) })
             .ToArray(),
     };
 
@@ -79,7 +80,7 @@ public static class GameDataTables
     public static BossInfoData Bosses() => new()
     {
         listBossInfoData = ContentIds.Bosses
-            .Select(b => new BossInfo { bossType = b, bossSkeletonDataAsset = "Boss/" + b, bossFearSkeletonDataAsset = "BossFear/" + b })
+            .Select(b => new BossInfo { bossType = b, bossSkeletonDataAsset = RigLibrary.Boss(b), bossFearSkeletonDataAsset = RigLibrary.BossFear(b) })
             .ToArray(),
     };
 

@@ -37,16 +37,21 @@ internal static class CrewmateActionClips
 
         FallBack(b.Animation("die", 0.8f), -90f);
         FallBack(b.Animation("die_blue", 1f), 90f).Move("hip", (0f, 0f, 0f), (0.2f, 0f, 0.2f), (0.45f, -0.2f, -0.22f), (1f, -0.2f, -0.22f));
-        b.Animation("die_green", 1f).Scale("hip", (0f, 1f, 1f), (0.15f, 0.9f, 1.15f), (0.4f, 1.45f, 0.22f), (1f, 1.5f, 0.18f))
-            .Move("hip", (0f, 0f, 0f), (0.4f, 0f, -0.3f)).Show("fx", (0f, null), (0.35f, "splat")).Scale("fx", (0.35f, 0.3f, 0.3f), (0.6f, 1f, 1f))
-            .Rotate("armF", (0f, 0f), (0.15f, 160f)).Rotate("armB", (0f, 0f), (0.15f, 200f)).Color("visor", (0.3f, Palette.Visor), (0.4f, DimVisor)).Event(0.35f, "hit");
+        // Squashed into a puddle of slime: flattened to half height with a wobble, arms splayed, feet on the floor.
+        b.Animation("die_green", 1f).Scale("hip", (0f, 1f, 1f), (0.15f, 0.9f, 1.15f), (0.4f, 1.4f, 0.45f), (0.55f, 1.25f, 0.58f), (0.7f, 1.32f, 0.5f), (1f, 1.3f, 0.52f))
+            .Move("hip", (0f, 0f, 0f), (0.15f, 0f, 0.04f), (0.4f, 0f, -0.21f), (0.55f, 0f, -0.16f), (0.7f, 0f, -0.19f), (1f, 0f, -0.18f))
+            .Show("fx", (0f, null), (0.35f, "splat")).Scale("fx", (0.35f, 0.3f, 0.3f), (0.6f, 1f, 1f))
+            .Rotate("armF", (0f, 0f), (0.15f, 160f), (0.4f, 95f)).Rotate("armB", (0f, 0f), (0.15f, 200f), (0.4f, 265f))
+            .Color("visor", (0.3f, Palette.Visor), (0.4f, DimVisor)).Event(0.35f, "hit");
         b.Animation("die_purple", 0.8f).Rotate("hip", CurveType.Linear, (0f, 0f), (0.8f, -720f)).Scale("hip", (0f, 1f, 1f), (0.8f, 0.05f, 0.05f))
             .Move("hip", (0f, 0f, 0f), (0.8f, 0f, 0.25f)).Rotate("armF", Hold(150f)).Rotate("armB", Hold(210f)).Event(0.4f, "hit");
         b.Animation("battle_die_blue", 1f).Move("hip", (0f, 0f, 0f), (0.25f, 0f, 0.35f), (0.6f, 0f, 0.1f)).Rotate("hip", (0f, 0f), (0.6f, 200f))
             .Scale("hip", (0.35f, 1f, 1f), (0.8f, 0f, 0f)).Rotate("armF", Hold(160f)).Rotate("armB", Hold(200f)).Event(0.6f, "hit");
 
-        Swing3(b.Animation("battle_attack1", 0.35f), 150f, -20f);
-        Swing3(b.Animation("battle_attack2", 0.35f), -10f, 170f);
+        // The hand stays ahead of the body, between hanging and level with the shoulder, so the blade
+        // sweeps in front from forward-low to upright and never back across the crewmate.
+        Swing3(b.Animation("battle_attack1", 0.35f), 105f, 0f);
+        Swing3(b.Animation("battle_attack2", 0.35f), 0f, 100f);
         Swing3(b.Animation("battle_attack3", 0.35f), 30f, 100f).Move("hip", (0f, 0f, 0f), (0.12f, 0.1f, 0f), (0.35f, 0f, 0f));
         b.Animation("battle_idle", 0.8f).Move("hip", Bounce(0.8f, 0.035f, 2, -0.03f)).Rotate("armF", Swing(0.8f, 6f, 0f, 40f, 2)).Rotate("armB", Swing(0.8f, 6f, 0.5f, 20f, 2))
             .Rotate("legF", Hold(14f)).Rotate("legB", Hold(-14f)).Rotate("body", Hold(-4f)).Scale("body", Breathe(0.8f, 0.04f, 2));

@@ -46,7 +46,7 @@ internal static class CrewmateClips
         for (int i = 1; i <= 6; i++)
         {
             Dance(b.Animation("dance_" + i, 1.2f), i, 1.2f);
-            Dance(b.Animation("battle_dance" + i, 1f), i, 1f).Rotate("armF", Swing(1f, 15f, 0f, 160f, 2));
+            Dance(b.Animation("battle_dance" + i, 1f), i, 1f).Rotate("armF", Swing(1f, 15f, 0f, 100f, 2));
         }
     }
 
@@ -124,14 +124,18 @@ internal static class CrewmateClips
         (raise ? a.Rotate("armF", (0f, 30f), (0.15f, 82f)) : a.Rotate("armF", Swing(a.Duration, 3f, 0f, 82f, 2)))
             .Rotate("handF", Hold(-82f)).Show("flashlight", (0f, "flashlight"));
 
+    // The box unfolds up from the floor around the ducking crewmate; the hat goes inside once the
+    // walls pass the crown, since no hat fits under the lid.
     private static void BoxIn(AnimationBuilder a) =>
-        a.Show("box", (0f, "box")).Move("box", (0f, 0f, 1.3f), (0.25f, 0f, 0f)).Scale("box", (0.25f, 1f, 1f), (0.32f, 1.12f, 0.86f), (0.45f, 1f, 1f))
-            .Move("hip", (0f, 0f, 0f), (0.25f, 0f, -0.06f), (0.45f, 0f, -0.04f)).Show("item1", (0f, null)).Show("item2", (0f, null));
+        a.Show("box", (0f, "box")).Scale("box", (0f, 1.15f, 0.1f), (0.2f, 1.06f, 1.1f), (0.3f, 0.97f, 0.96f), (0.45f, 1f, 1f)).Show("hat", (0f, "hat"), (0.12f, null))
+            .Move("hip", (0f, 0f, 0f), (0.15f, 0f, -0.1f), (0.45f, 0f, -0.04f)).Scale("body", (0f, 1f, 1f), (0.15f, 1.1f, 0.86f), (0.3f, 1f, 1f))
+            .Show("item1", (0f, null)).Show("item2", (0f, null));
 
+    // The box folds back down to the floor as the crewmate springs up out of it, arms raised.
     private static void BoxOut(AnimationBuilder a, int items)
     {
-        a.Show("box", (0f, "box"), (0.4f, null)).Move("box", (0f, 0f, 0f), (0.1f, 0f, 0.1f), (0.4f, 0f, 1.4f))
-            .Scale("box", (0f, 1.1f, 0.88f), (0.12f, 1f, 1f)).Move("hip", (0f, 0f, -0.04f), (0.2f, 0f, 0.08f), (0.45f, 0f, 0f))
+        a.Show("box", (0f, "box"), (0.32f, null)).Scale("box", (0f, 1.08f, 0.92f), (0.1f, 1f, 1.06f), (0.32f, 1.15f, 0.1f)).Show("hat", (0f, null), (0.16f, "hat"))
+            .Move("hip", (0f, 0f, -0.04f), (0.2f, 0f, 0.1f), (0.45f, 0f, 0f))
             .Rotate("armF", (0f, 10f), (0.2f, 150f), (0.45f, 0f)).Rotate("armB", (0f, -10f), (0.2f, 200f), (0.45f, 0f));
         if (items > 0) a.Show("item1", (0f, null), (0.25f, "item"));
         if (items > 1) a.Show("item2", (0f, null), (0.25f, "item"));
@@ -140,16 +144,16 @@ internal static class CrewmateClips
     private static void IdleBox(AnimationBuilder a)
     {
         float d = a.Duration;
-        a.Show("box", (0f, "box")).Scale("box", Breathe(d, 0.025f)).Rotate("box", Swing(d, 1.5f)).Move("hip", HoldAt(0f, -0.04f));
+        a.Show("box", (0f, "box")).Show("hat", (0f, null)).Scale("box", Breathe(d, 0.025f)).Rotate("box", Swing(d, 1.5f)).Move("hip", HoldAt(0f, -0.04f));
     }
 
     private static void RunBox(AnimationBuilder a)
     {
         float d = a.Duration;
-        Legs(a, d, 38f).Show("box", (0f, "box")).Rotate("box", Swing(d, 6f)).Move("box", Bounce(d, 0.05f)).Move("hip", HoldAt(0f, -0.03f)).Footsteps(d);
+        Legs(a, d, 38f).Show("box", (0f, "box")).Show("hat", (0f, null)).Rotate("box", Swing(d, 6f)).Move("box", Bounce(d, 0.05f)).Move("hip", HoldAt(0f, -0.03f)).Footsteps(d);
     }
 
-    /// <summary>The six dances; the battle dances reuse them at another tempo with the weapon raised.</summary>
+    /// <summary>The six dances; the battle dances reuse them at another tempo with the sword held up.</summary>
     private static AnimationBuilder Dance(AnimationBuilder a, int kind, float d)
     {
         switch (kind)
@@ -162,9 +166,8 @@ internal static class CrewmateClips
                 a.Move("hip", Bounce(d, 0.16f)).Scale("body", (0f, 1.12f, 0.88f), (d * 0.12f, 0.94f, 1.08f), (d * 0.5f, 1.12f, 0.88f), (d * 0.62f, 0.94f, 1.08f), (d, 1.12f, 0.88f))
                     .Rotate("armF", Swing(d, 28f, 0f, 160f, 2)).Rotate("armB", Swing(d, 28f, 0.5f, 200f, 2)).Rotate("legF", Swing(d, 20f, 0f, 10f, 2)).Rotate("legB", Swing(d, 20f, 0.5f, -10f, 2));
                 break;
-            case 3: // twirl: turns around and back with arms out
-                a.Scale("hip", (0f, 1f, 1f), (d * 0.25f, 0f, 1.04f), (d * 0.5f, -1f, 1f), (d * 0.75f, 0f, 1.04f), (d, 1f, 1f)).Move("hip", Bounce(d, 0.05f))
-                    .Rotate("armF", Swing(d, 15f, 0f, 95f, 2)).Rotate("armB", Swing(d, 15f, 0.5f, 265f, 2));
+            case 3: // twirl: arms out, turns round through facing the viewer to face the other way, and back
+                Twirl(a, d).Move("hip", Bounce(d, 0.05f)).Rotate("armF", Swing(d, 15f, 0f, 95f, 2)).Rotate("armB", Swing(d, 15f, 0.5f, 265f, 2));
                 break;
             case 4: // floss: arms swing across while the hips go the other way
                 a.Rotate("armF", Swing(d, 55f, 0f, 0f, 2)).Rotate("armB", Swing(d, 55f, 0f, 0f, 2)).Move("hip", Sway(d, -0.07f, 0.015f, 2, 4))
@@ -182,5 +185,18 @@ internal static class CrewmateClips
                 break;
         }
         return a;
+    }
+
+    // A turn in the flat: the visor slides to the middle and the backpack behind the body, so at a
+    // quarter and three quarters the crewmate faces the viewer; there the mirror flips unseen, and the
+    // body never narrows below most of its width.
+    private static AnimationBuilder Twirl(AnimationBuilder a, float d)
+    {
+        const float Narrow = 0.86f, Flip = 0.001f;
+        float q = d * 0.25f;
+        return a.Scale("hip", (0f, 1f, 1f), (q, Narrow, 1.04f), (q + Flip, -Narrow, 1.04f), (2f * q, -1f, 1f),
+                (3f * q, -Narrow, 1.04f), (3f * q + Flip, Narrow, 1.04f), (d, 1f, 1f))
+            .Move("visor", (0f, 0f, 0f), (q, -0.14f, 0f), (2f * q, 0f, 0f), (3f * q, -0.14f, 0f), (d, 0f, 0f))
+            .Move("pack", (0f, 0f, 0f), (q, 0.3f, 0f), (2f * q, 0f, 0f), (3f * q, 0.3f, 0f), (d, 0f, 0f));
     }
 }

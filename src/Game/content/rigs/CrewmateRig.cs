@@ -47,6 +47,12 @@ internal static class CrewmateRig
         return b.Build();
     }
 
+    /// <summary>
+    /// How far the grip turns the sword from the hanging arm's line: nearly square to it, so the blade
+    /// points ahead of a hanging arm and up from a raised one, clear of the body either way.
+    /// </summary>
+    public const float GripTurn = 180f + 80f;
+
     /// <summary>The crewmate's bones and slots, at a size (the green monster wears a bigger copy).</summary>
     public static void Skeleton(SkeletonDataBuilder b, float size)
     {
@@ -58,6 +64,8 @@ internal static class CrewmateRig
             .Bone("hat", "body", 0f, 0.56f)
             .Bone("armF", "body", 0.2f, 0.06f)
             .Bone("handF", "armF", 0f, -0.24f)
+            // The sword's blade points up its grip bone, which turns it forward out of the fist.
+            .Bone("grip", "handF", 0f, 0f, GripTurn)
             .Bone("armB", "body", -0.17f, 0.06f)
             .Bone("carry", "body", 0.02f, 0.86f)
             .Bone("carry2", "carry", 0f, 0.3f)
@@ -67,7 +75,7 @@ internal static class CrewmateRig
             .Bone("fx", "root");
         b.Slot("shadow", "root", "shadow").Slot("legB", "legB", "leg").Slot("armB", "armB", "arm").Slot("pack", "pack", "pack")
             .Slot("body", "body", "body").Slot("visor", "visor", "visor").Slot("hat", "hat", "hat").Slot("legF", "legF", "leg")
-            .Slot("item1", "carry").Slot("item2", "carry2").Slot("armF", "armF", "arm").Slot("weapon", "handF", "weapon")
+            .Slot("item1", "carry").Slot("item2", "carry2").Slot("armF", "armF", "arm").Slot("weapon", "grip", "weapon")
             .Slot("flashlight", "handF").Slot("box", "box").Slot("fx", "fx");
     }
 

@@ -15,6 +15,9 @@ namespace Game.Content.Rigs;
 /// </summary>
 public static class RigContactSheet
 {
+    // The camera's half height in world units; the cells fill whatever width the window's shape gives.
+    private const float ViewHalfHeight = 6f;
+
     /// <summary>The sheet scenes by their short option name.</summary>
     public static readonly IReadOnlyDictionary<string, string> Pages = new Dictionary<string, string>
     {
@@ -36,97 +39,122 @@ public static class RigContactSheet
         "jump_up1", "MC_Receive_Dmg2_1", "hit", "attack",
     ];
 
-    private static void Crew()
+    private static void Crew() => Lay(CrewClips.Select((clip, i) =>
     {
-        Camera(5.6f);
-        for (int i = 0; i < CrewClips.Length; i++)
-        {
-            string clip = CrewClips[i];
-            int skin = i % 12;
-            var skins = clip.StartsWith("battle", StringComparison.Ordinal) ? new[] { "Char/B" + skin, "weapon" } : new[] { "Char/B" + skin };
-            Cell(Grid(i, 8, 3.4f, 4.3f), RigLibrary.Crewmate, skins, clip, $"B{skin} {clip}");
-        }
-    }
+        string skin = "Char/B" + i % 12;
+        return Cell(RigLibrary.Crewmate, clip.StartsWith("battle", StringComparison.Ordinal) ? [skin, "weapon"] : [skin], clip);
+    }).ToArray());
 
-    private static void Bots()
-    {
-        Camera(5.6f);
-        var cells = new (string Rig, string[] Skins, string Clip)[]
-        {
-            (RigLibrary.Crewmate, ["Char/A0", "Item/block"], "idle_carry"), (RigLibrary.Crewmate, ["Char/A1", "Item/block"], "run_carry_2"),
-            (RigLibrary.Crewmate, ["Char/A2", "Item/block"], "run_carry2"), (RigLibrary.Crewmate, ["Char/A3", "Item/food"], "run_item"),
-            (RigLibrary.Crewmate, ["Char/A4", "Item/fuse"], "idle_item_2"), (RigLibrary.Crewmate, ["Char/A5", "Item/battery", "Flashlight/Flashlight"], "run_flashlight_item"),
-            (RigLibrary.Crewmate, ["Char/A6", "Item/battery", "Flashlight/Flashlight"], "run_flashlight"), (RigLibrary.Crewmate, ["Char/A7"], "run_box"),
-            (RigLibrary.Crewmate, ["Char/A8"], "idle_box"), (RigLibrary.Crewmate, ["Char/B3"], "box"), (RigLibrary.Crewmate, ["Char/B5"], "box_revert"),
-            (RigLibrary.Crewmate, ["Char/B6"], "die_blue"), (RigLibrary.Crewmate, ["Char/B7"], "die_green"), (RigLibrary.Crewmate, ["Char/B8"], "die_purple"),
-            (RigLibrary.Crewmate, ["Char/B9"], "battle_die_blue"), (RigLibrary.CrewmateDead, ["skin/B10"], "die_red"), (RigLibrary.CrewmateDead, ["skin/A3"], "die_red"),
-            (RigLibrary.Crewmate, ["Char/B11"], "slide_in"), (RigLibrary.Crewmate, ["Char/B0"], "jump_down"), (RigLibrary.Crewmate, ["Char/B2"], "battle_attack1"),
-            (RigLibrary.Crewmate, ["Char/B4", "weapon"], "battle_attack2"), (RigLibrary.Crewmate, ["Char/B1", "weapon"], "battle_dance5"),
-            (RigLibrary.Bubble, ["default"], "run"), (RigLibrary.Bubble, ["default"], "here"),
-        };
-        for (int i = 0; i < cells.Length; i++)
-            Cell(Grid(i, 8, 3.4f, 3.9f), cells[i].Rig, cells[i].Skins, cells[i].Clip, $"{cells[i].Skins[0].Replace("Char/", "")} {cells[i].Clip}", cells[i].Rig == RigLibrary.Bubble ? 1.4f : 1f);
-    }
+    private static void Bots() => Lay(
+    [
+        Cell(RigLibrary.Crewmate, ["Char/A0", "Item/block"], "idle_carry"), Cell(RigLibrary.Crewmate, ["Char/A1", "Item/block"], "run_carry_2"),
+        Cell(RigLibrary.Crewmate, ["Char/A2", "Item/block"], "run_carry2"), Cell(RigLibrary.Crewmate, ["Char/A3", "Item/food"], "run_item"),
+        Cell(RigLibrary.Crewmate, ["Char/A4", "Item/fuse"], "idle_item_2"), Cell(RigLibrary.Crewmate, ["Char/A5", "Item/battery", "Flashlight/Flashlight"], "run_flashlight_item"),
+        Cell(RigLibrary.Crewmate, ["Char/A6", "Item/battery", "Flashlight/Flashlight"], "run_flashlight"), Cell(RigLibrary.Crewmate, ["Char/A7"], "run_box"),
+        Cell(RigLibrary.Crewmate, ["Char/A8"], "idle_box"), Cell(RigLibrary.Crewmate, ["Char/B3"], "box"), Cell(RigLibrary.Crewmate, ["Char/B5"], "box_revert"),
+        Cell(RigLibrary.Crewmate, ["Char/B6"], "die_blue"), Cell(RigLibrary.Crewmate, ["Char/B7"], "die_green"), Cell(RigLibrary.Crewmate, ["Char/B8"], "die_purple"),
+        Cell(RigLibrary.Crewmate, ["Char/B9"], "battle_die_blue"), Cell(RigLibrary.CrewmateDead, ["skin/B10"], "die_red"), Cell(RigLibrary.CrewmateDead, ["skin/A3"], "die_red"),
+        Cell(RigLibrary.Crewmate, ["Char/B11"], "slide_in"), Cell(RigLibrary.Crewmate, ["Char/B0"], "jump_down"), Cell(RigLibrary.Crewmate, ["Char/B2", "weapon"], "battle_attack1"),
+        Cell(RigLibrary.Crewmate, ["Char/B4", "weapon"], "battle_attack2"), Cell(RigLibrary.Crewmate, ["Char/B1", "weapon"], "battle_dance5"),
+        Cell(RigLibrary.Bubble, ["default"], "run", "Bubble run"), Cell(RigLibrary.Bubble, ["default"], "here", "Bubble here"),
+    ]);
 
     private static void Monsters()
     {
-        Camera(7.5f);
-        var cells = new List<(string Rig, string Skin, string Clip, float Scale)>
+        var cells = new List<SheetCell>
         {
-            (RigLibrary.Boss(BossType.Blue), "default", "run", 1f), (RigLibrary.Boss(BossType.Blue), "default", "attack", 1f),
-            (RigLibrary.Boss(BossType.Green), "0", "attack_right", 1f), (RigLibrary.Boss(BossType.Green), "A4", "run1", 1f),
-            (RigLibrary.Boss(BossType.Orange), "default", "jump", 1f), (RigLibrary.Boss(BossType.Orange), "default", "lose_loop", 1f),
-            (RigLibrary.Boss(BossType.Purple), "default", "open_idle", 1f), (RigLibrary.Boss(BossType.Purple), "default", "attack", 1f),
-            (RigLibrary.Boss(BossType.Red), "default", "walk", 1f), (RigLibrary.Boss(BossType.Druvane), "default", "transform_run", 1f),
-            (RigLibrary.Boss(BossType.Druvane), "default", "transform_idle", 1f), (RigLibrary.Boss(BossType.Brisum), "default", "attack_moderun2", 1f),
-            (RigLibrary.BossFear(BossType.Blue), "default", "fear", 0.45f), (RigLibrary.BossFear(BossType.Orange), "default", "fear", 0.45f),
-            (RigLibrary.Boss(BossType.Blue), "default", "win", 1f), (RigLibrary.Boss(BossType.Brisum), "default", "idle", 1f),
+            Monster(BossType.Blue, "run"), Monster(BossType.Blue, "attack"), Monster(BossType.Green, "attack_right", "0"), Monster(BossType.Green, "run1", "A4"),
+            Monster(BossType.Orange, "jump"), Monster(BossType.Orange, "lose_loop"), Monster(BossType.Purple, "open_idle"), Monster(BossType.Purple, "attack"),
+            Monster(BossType.Red, "walk"), Monster(BossType.Druvane, "transform_run"), Monster(BossType.Druvane, "transform_idle"), Monster(BossType.Brisum, "attack_moderun2"),
+            Cell(RigLibrary.BossFear(BossType.Blue), ["default"], "fear", "Blue fear"), Cell(RigLibrary.BossFear(BossType.Orange), ["default"], "fear", "Orange fear"),
+            Monster(BossType.Blue, "win"), Monster(BossType.Brisum, "idle"),
         };
         string[] petClips = ["idle_smile", "run", "scare", "idle_sad", "run_smile", "idle"];
-        for (int id = 0; id < 6; id++) cells.Add((RigLibrary.Pet(id), "default", petClips[id], 2f));
-        for (int i = 0; i < cells.Count; i++)
-        {
-            var at = i < 16 ? Grid(i, 8, 4.7f, 4.2f) : Grid(i - 16, 8, 0f, -5.9f);
-            Cell(at, cells[i].Rig, [cells[i].Skin], cells[i].Clip, $"{cells[i].Rig.Replace("Boss/", "")} {cells[i].Clip}", cells[i].Scale);
-        }
-        Cell(Grid(6, 8, 0f, -5.9f), RigLibrary.Bubble, ["default"], "hurry", "Bubble hurry", 1.6f);
+        for (int id = 0; id < petClips.Length; id++) cells.Add(Cell(RigLibrary.Pet(id), ["default"], petClips[id], $"Pet {id} {petClips[id]}"));
+        cells.Add(Cell(RigLibrary.Bubble, ["default"], "hurry", "Bubble hurry"));
+        Lay(cells);
     }
 
-    private static void Camera(float size)
+    private readonly record struct SheetCell(string Rig, string[] Skins, string Clip, string Label);
+
+    private static SheetCell Cell(string rig, string[] skins, string clip, string? label = null) =>
+        new(rig, skins, clip, label ?? $"{skins[0].Replace("Char/", "", StringComparison.Ordinal)} {clip}");
+
+    private static SheetCell Monster(BossType type, string clip, string skin = "default") =>
+        Cell(RigLibrary.Boss(type), [skin], clip, skin == "default" ? $"{type} {clip}" : $"{type} {skin} {clip}");
+
+    // Cells fill the view in rows of a fixed column count. Each rig family (crewmates, monsters,
+    // jump-scares, pets, bubbles) shares one scale: the largest at which every pose of every clip of
+    // the family fits its cell above the label.
+    private static void Lay(IReadOnlyList<SheetCell> cells, int columns = 8)
+    {
+        var cam = Camera(ViewHalfHeight);
+        float aspect = cam.ScreenSize.Y > 0f ? cam.Aspect : 16f / 9f;
+        float viewH = 2f * ViewHalfHeight, viewW = viewH * aspect;
+        int rows = (cells.Count + columns - 1) / columns;
+        float cellW = viewW / columns, cellH = viewH / rows;
+        float margin = cellH * 0.04f, labelH = Math.Min(0.55f, cellH * 0.15f);
+        float fitW = cellW * 0.9f, fitH = cellH - labelH - 2f * margin;
+
+        var placed = cells.Select(c => (Cell: c, Ske: Spawn(c), Bounds: default(ViewRect))).ToArray();
+        for (int i = 0; i < placed.Length; i++)
+        {
+            var ske = placed[i].Ske;
+            var clip = ske.skeletonDataAsset!.FindAnimation(placed[i].Cell.Clip);
+            placed[i].Bounds = clip is null ? new ViewRect(-0.5f, 0f, 1f, 1f) : RigBounds.OverClip(ske.Skeleton!, clip);
+        }
+        var scales = placed.GroupBy(p => Family(p.Cell.Rig))
+            .ToDictionary(g => g.Key, g => g.Min(p => Math.Min(fitW / Math.Max(p.Bounds.Width, 0.01f), fitH / Math.Max(p.Bounds.Height, 0.01f))));
+
+        for (int i = 0; i < placed.Length; i++)
+        {
+            var (cell, ske, b) = placed[i];
+            float s = scales[Family(cell.Rig)];
+            float centreX = -viewW / 2f + cellW * (i % columns + 0.5f);
+            float bottom = viewH / 2f - cellH * (i / columns + 1) + margin;
+            // The pose's lowest point stands on the label band, centred across the cell.
+            ske.transform.Position = new Vector3(centreX - (b.X + b.Width / 2f) * s, bottom + labelH - b.Y * s, 0f);
+            ske.transform.LocalScale = new Vector3(s, s, 1f);
+            Play(ske, cell.Clip);
+            Label(cell.Label, new Vector3(centreX, bottom + labelH * 0.5f, 0f), Math.Min(0.26f, cellW * 0.95f / (cell.Label.Length * 0.55f)));
+        }
+    }
+
+    private static string Family(string rig) => rig == RigLibrary.CrewmateDead ? RigLibrary.Crewmate : rig.Split('/')[0];
+
+    private static SkeletonAnimation Spawn(SheetCell cell)
+    {
+        var ske = new GameObject(cell.Label).AddComponent<SkeletonAnimation>();
+        ske.skeletonDataAsset = RigLibrary.Get(cell.Rig);
+        ske.Initialize(true);
+        MixSkinManager.ChangeSkinSkeleton(ske, cell.Skins);
+        return ske;
+    }
+
+    private static void Play(SkeletonAnimation ske, string clip)
+    {
+        // Each clip is shown part way in, so a still picture catches it in motion.
+        var entry = ske.AnimationState!.SetAnimation(0, clip, true);
+        if (entry is not null) entry.TrackTime = entry.Animation.Duration * 0.35f;
+        ske.Advance(0f);
+    }
+
+    private static Engine.Rendering.Camera Camera(float size)
     {
         var camera = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         camera.transform.Position = new Vector3(0f, 0f, -10f);
         var cam = camera.AddComponent<Engine.Rendering.Camera>();
         cam.OrthographicSize = size;
         cam.BackgroundColor = new Color(0.16f, 0.19f, 0.3f);
+        return cam;
     }
 
-    // The centre of a cell: columns across the whole view, rows going down from the first row's height.
-    private static Vector3 Grid(int index, int columns, float rowHeight, float firstRowY)
+    private static void Label(string label, Vector3 at, float size)
     {
-        var cam = EngineObject.FindFirstObjectOfType<Engine.Rendering.Camera>()!;
-        float width = cam.OrthographicSize * 2f * 16f / 9f;
-        float colWidth = width / columns;
-        return new Vector3(-width / 2f + colWidth * (index % columns + 0.5f), firstRowY - rowHeight * (index / columns), 0f);
-    }
-
-    private static void Cell(Vector3 at, string rig, string[] skins, string clip, string label, float scale = 1f)
-    {
-        var go = new GameObject(label);
-        go.transform.Position = at;
-        go.transform.LocalScale = new Vector3(scale, scale, 1f);
-        var ske = go.AddComponent<SkeletonAnimation>();
-        ske.skeletonDataAsset = RigLibrary.Get(rig);
-        ske.Initialize(true);
-        MixSkinManager.ChangeSkinSkeleton(ske, skins);
-        // Each clip is shown part way in, so a still picture catches it in motion.
-        var entry = ske.AnimationState!.SetAnimation(0, clip, true);
-        if (entry is not null) entry.TrackTime = entry.Animation.Duration * 0.35f;
-
         var text = new GameObject(label + " label").AddComponent<TextRenderer>();
-        text.transform.Position = at + new Vector3(0f, -0.35f, 0f);
+        text.transform.Position = at;
         text.Text = label;
-        text.FontSize = 0.24f;
+        text.FontSize = size;
         text.Color = new Color(0.9f, 0.93f, 1f);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Logging;
 using Engine.Objects;
 using Engine.Skeletons;
 
@@ -9,9 +8,10 @@ namespace Game.Match.Look;
 /// <summary>
 /// Plays the named clips of one character's world skeleton and remembers the clip last asked for on
 /// track 0, so asking again for the playing clip changes nothing. A clip the rig lacks plays nothing
-/// but is still remembered.
+/// but is still remembered. Clip, queue and event calls made before the skeleton is ready wait for it
+/// and then run in the order they were made.
 /// </summary>
-public class CharacterAnimationController : Component
+public partial class CharacterAnimationController : Component
 {
     /// <summary>The skeleton this wrapper drives.</summary>
     public SkeletonAnimation? characterSkeleton;
@@ -33,27 +33,29 @@ public class CharacterAnimationController : Component
     public void SetAnimationWithLoopCount(string name, bool loop, float timeScale, Action? callBack = null)
     {
         currentAnimationState = name;
-        if (!Ready("SetAnimation " + name)) return;
-        var entry = MixSkinManager.Play(characterSkeleton!, 0, name, loop, timeScale);
-        if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
+        RunWhenReady(0, replacesTrack: true, s =>
+        {
+            var entry = MixSkinManager.Play(s, 0, name, loop, timeScale);
+            if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
+        });
     }
 
     /// <summary>Queues a clip on a track after its current entry with no delay.</summary>
     public void AddAnimation(AnimationReferenceAsset animation, bool loop, int trackIndex, float timeScale, Action? callBack = null)
     {
-        if (!Ready("AddAnimation " + animation)) return;
-        var clip = animation.Resolve(characterSkeleton!.skeletonDataAsset!);
-        if (clip is null) return;
-        var entry = characterSkeleton.AnimationState!.AddAnimation(trackIndex, clip, loop, 0f);
-        entry.TimeScale = timeScale;
-        if (callBack is not null) entry.Complete += _ => callBack();
+        RunWhenReady(trackIndex, replacesTrack: false, s =>
+        {
+            var clip = animation.Resolve(s.skeletonDataAsset!);
+            if (clip is null) return;
+            var entry = s.AnimationState!.AddAnimation(trackIndex, clip, loop, 0f);
+            entry.TimeScale = timeScale;
+            if (callBack is not null) entry.Complete += _ => callBack();
+        });
     }
 
     /// <summary>Subscribes a handler to the skeleton's clip events (event and the track entry it came from).</summary>
-    public void SetAnimationStateEvent(AnimationStateEventHandler handler)
-    {
-        if (Ready("SetAnimationStateEvent")) characterSkeleton!.AnimationState!.Event += handler;
-    }
+    public void SetAnimationStateEvent(AnimationStateEventHandler handler) =>
+        RunWhenReady(NoTrack, replacesTrack: false, s => s.AnimationState!.Event += handler);
 
     /// <summary>Once the skeleton exists, composes the named skins on it through the skin manager.</summary>
     public void SetSkin(string[] skinName) => StartCoroutine(WaitUnitSkeleton(() => MixSkinManager.Instance?.SetSkinSkeleton(characterSkeleton!, skinName)));
@@ -80,28 +82,40 @@ public class CharacterAnimationController : Component
         meshSkeleton = skeleton?.MeshRenderer;
     }
 
-    /// <summary>Forgets the current clip name, clears every track and puts the skeleton in its setup pose.</summary>
+    /// <summary>Forgets the current clip name, clears every track and puts the skeleton in its setup pose; clips still waiting for the skeleton are dropped.</summary>
     public void ClearTrack()
     {
         currentAnimationState = "";
-        if (characterSkeleton?.AnimationState is null) return;
-        characterSkeleton.AnimationState.ClearTracks();
+        if (!FlushIfReady())
+        {
+            DropPending(track => track >= 0);
+            return;
+        }
+        characterSkeleton!.AnimationState!.ClearTracks();
         characterSkeleton.Skeleton!.SetToSetupPose();
     }
 
-    /// <summary>Clears one track and puts the skeleton in its setup pose.</summary>
+    /// <summary>Clears one track and puts the skeleton in its setup pose; clips still waiting for that track are dropped.</summary>
     public void ClearTrack(int id)
     {
-        if (characterSkeleton?.AnimationState is null) return;
-        characterSkeleton.AnimationState.ClearTrack(id);
+        if (!FlushIfReady())
+        {
+            DropPending(track => track == id);
+            return;
+        }
+        characterSkeleton!.AnimationState!.ClearTrack(id);
         characterSkeleton.Skeleton!.SetToSetupPose();
     }
 
-    /// <summary>Clears every track above 0, from the highest down.</summary>
+    /// <summary>Clears every track above 0, from the highest down; clips still waiting for those tracks are dropped.</summary>
     public void ClearTrackAdd()
     {
-        var state = characterSkeleton?.AnimationState;
-        if (state is null) return;
+        if (!FlushIfReady())
+        {
+            DropPending(track => track > 0);
+            return;
+        }
+        var state = characterSkeleton!.AnimationState!;
         for (int i = state.Tracks.Count - 1; i > 0; i--) ClearTrack(i);
     }
 
@@ -182,11 +196,4 @@ public class CharacterAnimationController : Component
 
     /// <summary>Does nothing; characters have no ragdoll.</summary>
     public void ForceForRagdoll(float x, float y) { }
-
-    private bool Ready(string what)
-    {
-        if (characterSkeleton is not null && characterSkeleton.IsReady) return true;
-        Log.Warning($"CharacterAnimationController on '{Name}': {what} asked before the skeleton was ready; skipped.");
-        return false;
-    }
 }
