@@ -43,18 +43,21 @@ public sealed class UiDrawer
     /// Lets another drawer add commands straight to the pass at this element's sorting place (a
     /// skeleton); they are then clipped and faded like the element's own.
     /// </summary>
-    public void AddCommands(Action<DrawPass, int, int, object?> draw)
+    public void AddCommands<TState>(in TState state, DrawAction<TState> draw)
     {
         int first = _pass.Count;
-        draw(_pass, _state.Layer, _state.Order, _source);
+        draw(state, _pass, _state.Layer, _state.Order, _source);
         var fade = Fade;
         for (int i = first; i < _pass.Count; i++)
         {
-            var command = _pass.CommandAt(i);
+            ref var command = ref _pass.CommandAt(i);
             command.Color *= fade;
             if (!_inWorld && _state.Clip is { } area) command.Clip = area;
         }
     }
+
+    /// <summary>Adds commands to a pass at a sorting layer position and order, for a source, with what they are drawn from passed along.</summary>
+    public delegate void DrawAction<TState>(in TState state, DrawPass pass, int layer, int order, object? source);
 
     /// <summary>A rectangle, rounded when <paramref name="cornerRadius"/> is above 0, filled or outlined.</summary>
     public void Rect(UiRect rect, Color color, float cornerRadius = 0f, bool filled = true, float thickness = 0f, ViewRect? clip = null) =>
@@ -99,14 +102,11 @@ public sealed class UiDrawer
 
     private static float ClampRadius(UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 
-    private void Add(DrawCommand command, ViewRect? clip)
+    private void Add(in DrawCommand command, ViewRect? clip)
     {
         var c = _inWorld ? null : clip is { } extra ? UiWalker.Intersect(_state.Clip, extra) : _state.Clip;
-        if (c is { } area)
-        {
-            if (area.Width <= 0 || area.Height <= 0) return;
-            command.Clip = area;
-        }
+        if (c is { Width: <= 0 } or { Height: <= 0 }) return;
         _pass.Add(command, _state.Layer, _state.Order, _source);
+        if (c is { } area) _pass.CommandAt(_pass.Count - 1).Clip = area;
     }
 }
