@@ -193,8 +193,9 @@ public sealed class RectTransform : Transform
     public void ForceUpdateRectTransforms()
     {
         Sync();
-        foreach (var child in Children)
-            if (child is RectTransform rt) rt.ForceUpdateRectTransforms();
+        var children = ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rt) rt.ForceUpdateRectTransforms();
     }
 
     private void Change(Action apply)
@@ -202,8 +203,9 @@ public sealed class RectTransform : Transform
         Sync();
         apply();
         WriteLocal();
-        foreach (var child in Children)
-            if (child is RectTransform rt) rt.ForceUpdateRectTransforms();
+        var children = ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rt) rt.ForceUpdateRectTransforms();
     }
 
     // Takes in a direct move of the transform, else re-derives the local position from the layout.

@@ -10,18 +10,19 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UiDrawer
 {
-    private readonly DrawPass _pass;
+    private DrawPass? _pass;
     private Matrix3x2 _toScreen = Matrix3x2.Identity;
     private UiWalkState _state;
     private Objects.Component? _source;
     private readonly bool _inWorld;
 
     // In the world pass y already points up and masks do not clip (their areas are window pixels).
-    internal UiDrawer(DrawPass pass, bool inWorld = false)
-    {
-        _pass = pass;
-        _inWorld = inWorld;
-    }
+    internal UiDrawer(bool inWorld = false) => _inWorld = inWorld;
+
+    // The pass of this frame's list; the frame renderer fills two lists in turn.
+    internal void Target(DrawPass pass) => _pass = pass;
+
+    private DrawPass Pass => _pass ?? throw new InvalidOperationException("The UI drawer has no pass to draw into.");
 
     /// <summary>The area commands are clipped to, in window pixels, or null for none.</summary>
     public ViewRect? Clip => _state.Clip;
@@ -45,12 +46,13 @@ public sealed class UiDrawer
     /// </summary>
     public void AddCommands<TState>(in TState state, DrawAction<TState> draw)
     {
-        int first = _pass.Count;
-        draw(state, _pass, _state.Layer, _state.Order, _source);
+        var pass = Pass;
+        int first = pass.Count;
+        draw(state, pass, _state.Layer, _state.Order, _source);
         var fade = Fade;
-        for (int i = first; i < _pass.Count; i++)
+        for (int i = first; i < pass.Count; i++)
         {
-            ref var command = ref _pass.CommandAt(i);
+            ref var command = ref pass.CommandAt(i);
             command.Color *= fade;
             if (!_inWorld && _state.Clip is { } area) command.Clip = area;
         }
@@ -106,7 +108,8 @@ public sealed class UiDrawer
     {
         var c = _inWorld ? null : clip is { } extra ? UiWalker.Intersect(_state.Clip, extra) : _state.Clip;
         if (c is { Width: <= 0 } or { Height: <= 0 }) return;
-        _pass.Add(command, _state.Layer, _state.Order, _source);
-        if (c is { } area) _pass.CommandAt(_pass.Count - 1).Clip = area;
+        var pass = Pass;
+        pass.Add(command, _state.Layer, _state.Order, _source);
+        if (c is { } area) pass.CommandAt(pass.Count - 1).Clip = area;
     }
 }
