@@ -88,7 +88,8 @@ public sealed class UiDrawer
         }
         // Procedural parts live in a unit box with y up, as in the world.
         var box = Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Center) * _toScreen;
-        foreach (var part in sprite.Shapes) Add(part.ToCommand(box, color), clip);
+        var shapes = sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++) Add(shapes[i].ToCommand(box, color), clip);
     }
 
     /// <summary>One line of text whose anchor (left edge, centre or right edge, vertical middle) is a local point.</summary>
