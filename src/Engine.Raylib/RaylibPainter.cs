@@ -93,7 +93,7 @@ internal sealed class RaylibPainter : IDisposable
         if (clip is not null) Raylib.EndScissorMode();
     }
 
-    private static void DrawShape(DrawCommand command, Matrix3x2 m)
+    private static void DrawShape(in DrawCommand command, Matrix3x2 m)
     {
         if (command.Color.A <= 0f) return;
         if (command.Kind == DrawKind.Rectangle && command.Filled && TryDrawUprightRectangle(command, m)) return;
@@ -108,7 +108,7 @@ internal sealed class RaylibPainter : IDisposable
     // An unturned filled rectangle goes through Raylib's own routine, which fills a rounded
     // rectangle from its straight bands and corner fans: a single fan over a wide, short panel
     // leaves faint diagonal seams.
-    private static bool TryDrawUprightRectangle(DrawCommand command, Matrix3x2 m)
+    private static bool TryDrawUprightRectangle(in DrawCommand command, Matrix3x2 m)
     {
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
         float w = command.Size.X * MathF.Abs(m.M11), h = command.Size.Y * MathF.Abs(m.M22);
@@ -142,7 +142,7 @@ internal sealed class RaylibPainter : IDisposable
         Raylib.DrawTriangleStrip(local, local.Length, color.ToRaylib());
     }
 
-    private void DrawSprite(DrawCommand command, Matrix3x2 m, bool yUp)
+    private void DrawSprite(in DrawCommand command, Matrix3x2 m, bool yUp)
     {
         if (command.Sprite?.ImagePath is not { } path || _textures.Get(path) is not { } texture) return;
         var axisX = new Vector2(m.M11, m.M12);
@@ -158,7 +158,7 @@ internal sealed class RaylibPainter : IDisposable
         Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2f, h / 2f), degrees, command.Color.ToRaylib());
     }
 
-    private void DrawText(DrawCommand command, Matrix3x2 m)
+    private void DrawText(in DrawCommand command, Matrix3x2 m)
     {
         if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0f) return;
         var font = command.Bold ? _fonts.Bold : _fonts.Regular;

@@ -197,15 +197,19 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in t.ChildList)
-                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+                if (part.SequenceEqual(c.Name) && !c.IsDestroyed) { next = c; break; }
             if (next is null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Whether this transform is the given one or below it.</summary>

@@ -6,9 +6,16 @@ namespace Engine.Rendering;
 /// One thing to draw: a shape, a line, a sprite or a text, in its own local space placed by
 /// <see cref="Transform"/> (local to world in the world pass, local to pixels in the screen pass).
 /// Local shapes are centred on the origin. Made with the factory methods; the pass fills in the sort key.
+/// A value, so a frame's commands are stored in the pass's own buffer and a steady frame makes no objects;
+/// a command read from a pass is a copy that later frames leave alone.
 /// </summary>
-public sealed class DrawCommand
+public struct DrawCommand
 {
+    /// <summary>An empty command (a white, filled shape with no size at the identity transform); use the factory methods.</summary>
+    public DrawCommand()
+    {
+    }
+
     /// <summary>What is drawn.</summary>
     public DrawKind Kind { get; init; }
 
@@ -105,5 +112,5 @@ public sealed class DrawCommand
         new() { Kind = DrawKind.Text, Transform = transform, Text = text, FontSize = fontSize, Color = color, Alignment = alignment, Bold = bold };
 
     /// <inheritdoc />
-    public override string ToString() => $"{Kind} layer {Layer} order {Order} #{Sequence}" + (Source is null ? "" : $" from {Source}");
+    public override readonly string ToString() => $"{Kind} layer {Layer} order {Order} #{Sequence}" + (Source is null ? "" : $" from {Source}");
 }

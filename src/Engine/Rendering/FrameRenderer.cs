@@ -20,6 +20,8 @@ public sealed class FrameRenderer
     // and a steady frame allocates no list.
     private readonly DrawList[] _lists = { new(Vector2.Zero), new(Vector2.Zero) };
     private int _next;
+    // The submitters as they were when the frame's screen pass began (one may add or remove another).
+    private readonly List<IScreenSpaceSubmitter> _submitting = new();
 
     internal FrameRenderer(IRenderBackend backend) => Backend = backend;
 
@@ -91,7 +93,9 @@ public sealed class FrameRenderer
                 Report(submitter, e);
             }
         }
-        foreach (var submitter in ScreenSpaceSubmitters.ToArray())
+        _submitting.Clear();
+        _submitting.AddRange(ScreenSpaceSubmitters);
+        foreach (var submitter in _submitting)
         {
             int before = list.Screen.Count;
             try
@@ -104,6 +108,7 @@ public sealed class FrameRenderer
                 Report(submitter, e);
             }
         }
+        _submitting.Clear();
         list.Sort();
         return list;
     }

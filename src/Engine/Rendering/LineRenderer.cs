@@ -1,10 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
 /// <summary>Draws a line of a width through points in the object's local space, closed when <see cref="Loop"/> is set.</summary>
 public sealed class LineRenderer : Renderer, IColorTarget
 {
+    [NonSerialized] private Vector2[]? _drawn;
+
     /// <summary>The points the line passes through, in local units.</summary>
     public List<Vector2> Points { get; set; } = new();
 
@@ -21,6 +24,8 @@ public sealed class LineRenderer : Renderer, IColorTarget
     protected override void Submit(DrawPass pass)
     {
         if (Points.Count < 2 || Width <= 0f) return;
-        Add(pass, DrawCommand.Line(LocalToWorld, Points.ToArray(), Width, Color, Loop));
+        // A copy, so a frame kept for reading keeps its points; made again only when they change.
+        if (_drawn is null || !CollectionsMarshal.AsSpan(Points).SequenceEqual(_drawn)) _drawn = Points.ToArray();
+        Add(pass, DrawCommand.Line(LocalToWorld, _drawn, Width, Color, Loop));
     }
 }

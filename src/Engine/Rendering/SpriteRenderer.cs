@@ -36,6 +36,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         }
         // Procedural parts live in a unit box: scale it to the size, mirror it, then place it.
         var box = Matrix3x2.CreateScale(FlipX ? -size.X : size.X, FlipY ? -size.Y : size.Y) * m;
-        foreach (var part in Sprite.Shapes) Add(pass, part.ToCommand(box, Color));
+        var shapes = Sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++) Add(pass, shapes[i].ToCommand(box, Color));
     }
 }

@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 public static class Tessellation
 {
     /// <summary>The closed convex outline of a circle, rectangle, capsule or polygon command; empty for other kinds.</summary>
-    public static Vector2[] Outline(DrawCommand command, int segments)
+    public static Vector2[] Outline(in DrawCommand command, int segments)
     {
         return command.Kind switch
         {

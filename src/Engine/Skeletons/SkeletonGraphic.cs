@@ -59,7 +59,7 @@ public sealed class SkeletonGraphic : SkeletonBehaviour, IScreenSpaceSubmitter, 
         var skeleton = Skeleton;
         if (skeleton is null || !IsActiveAndEnabled) return;
         var m = Matrix3x2.CreateScale(PixelsPerUnit) * drawer.ToScreen;
-        var tint = Color;
-        drawer.AddCommands((pass, layer, order, source) => SkeletonDrawer.Draw(skeleton, m, pass, layer, order, source, tint));
+        drawer.AddCommands((skeleton, m, Color), static (in (Skeleton Skeleton, Matrix3x2 ToPass, Color Tint) s, DrawPass pass, int layer, int order, object? source) =>
+            SkeletonDrawer.Draw(s.Skeleton, s.ToPass, pass, layer, order, source, s.Tint));
     }
 }

@@ -32,9 +32,12 @@ public sealed class CanvasGroup : Objects.Component
     {
         for (var p = t; p is not null; p = p.Parent)
         {
-            foreach (var g in p.gameObject.GetComponents<CanvasGroup>())
+            var go = p.gameObject;
+            if (go.IsDestroyed) continue;
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!g.Enabled) continue;
+                if (components[i] is not CanvasGroup g || g.IsDestroyed || !g.Enabled) continue;
                 if (!g.Interactable) return false;
                 if (g.IgnoreParentGroups) return true;
             }

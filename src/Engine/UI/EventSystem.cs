@@ -24,6 +24,7 @@ public sealed class EventSystem
     private readonly World _world;
     private PointerEventData? _press;
     private GameObject? _hovered;
+    private readonly List<Canvas> _hitOrder = new();
 
     internal EventSystem(UiSystem ui, World world)
     {
@@ -49,26 +50,38 @@ public sealed class EventSystem
     /// <summary>The topmost element that catches the pointer at a point in window pixels, or null.</summary>
     public GameObject? RaycastTopmost(Vector2 screen)
     {
-        Graphic? best = null;
-        (int Layer, int Order, int Seq) bestKey = default;
-        int sequence = 0;
-        foreach (var canvas in _ui.RootCanvases())
+        var visitor = new HitVisitor(screen);
+        _ui.CollectRootCanvases(_hitOrder);
+        foreach (var canvas in _hitOrder) UiWalker.Walk(canvas, ref visitor);
+        _hitOrder.Clear();
+        return visitor.Best?.gameObject;
+    }
+
+    // Keeps the topmost graphic under a point: the highest layer, then order, then the latest in the walk.
+    private struct HitVisitor(Vector2 screen) : IUiVisitor
+    {
+        private (int Layer, int Order, int Seq) _bestKey;
+        private int _sequence;
+
+        public Graphic? Best { get; private set; }
+
+        public void Graphic(Graphic graphic, in UiWalkState state)
         {
-            UiWalker.Walk(canvas, (graphic, state) =>
+            int seq = _sequence++;
+            if (!graphic.RaycastTarget || !state.BlocksRaycasts) return;
+            if (state.Clip is { } clip && !clip.Contains(screen)) return;
+            if (!graphic.Raycast(screen)) return;
+            var key = (state.Layer, state.Order, seq);
+            if (Best is null || key.CompareTo(_bestKey) > 0)
             {
-                int seq = sequence++;
-                if (!graphic.RaycastTarget || !state.BlocksRaycasts) return;
-                if (state.Clip is { } clip && !clip.Contains(screen)) return;
-                if (!graphic.Raycast(screen)) return;
-                var key = (state.Layer, state.Order, seq);
-                if (best is null || key.CompareTo(bestKey) > 0)
-                {
-                    best = graphic;
-                    bestKey = key;
-                }
-            });
+                Best = graphic;
+                _bestKey = key;
+            }
         }
-        return best?.gameObject;
+
+        public readonly void Drawable(ICanvasDrawable drawable, in UiWalkState state)
+        {
+        }
     }
 
     /// <summary>Makes an object the selected one (null clears it), telling the old one it lost the selection.</summary>

@@ -9,6 +9,10 @@ namespace Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    // Sizes and slots of the children laid out, kept for the next frame's layout.
+    [NonSerialized] private Vector2[] _sizes = [];
+    [NonSerialized] private float[] _slots = [];
+
     /// <summary>Room between neighbours.</summary>
     public float Spacing { get; set; }
 
@@ -61,21 +65,32 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         bool expandMain = m == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
         bool expandCross = m == 0 ? ChildForceExpandHeight : ChildForceExpandWidth;
 
-        var sizes = children.Select(c => controlMain || controlCross ? PreferredOf(c) : c.Size).ToArray();
-        for (int i = 0; i < sizes.Length; i++)
+        int n = children.Count;
+        if (_sizes.Length < n)
         {
+            _sizes = new Vector2[n];
+            _slots = new float[n];
+        }
+        var sizes = _sizes;
+        var slots = _slots;
+        // Summed in double, as the sizes always were.
+        double sum = 0;
+        for (int i = 0; i < n; i++)
+        {
+            sizes[i] = controlMain || controlCross ? PreferredOf(children[i]) : children[i].Size;
             if (!controlMain) sizes[i] = With(sizes[i], m, Axis(children[i].Size, m));
             if (!controlCross) sizes[i] = With(sizes[i], x, Axis(children[i].Size, x));
             else if (expandCross) sizes[i] = With(sizes[i], x, Axis(inner, x));
+            slots[i] = Axis(sizes[i], m);
+            sum += slots[i];
         }
-        float used = sizes.Sum(s => Axis(s, m)) + Spacing * (children.Count - 1);
+        float used = (float)sum + Spacing * (children.Count - 1);
         float free = Axis(inner, m) - used;
-        var slots = sizes.Select(s => Axis(s, m)).ToArray();
         if (expandMain && free > 0)
         {
-            for (int i = 0; i < slots.Length; i++)
+            for (int i = 0; i < n; i++)
             {
-                slots[i] += free / slots.Length;
+                slots[i] += free / n;
                 if (controlMain) sizes[i] = With(sizes[i], m, slots[i]);
             }
             free = 0;

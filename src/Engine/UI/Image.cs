@@ -12,6 +12,8 @@ namespace Engine.UI;
 public class Image : Graphic, Tweens.IFillTarget
 {
     private float _fillAmount = 1f;
+    [NonSerialized] private List<Vector2[]>? _radial;
+    [NonSerialized] private (UiRect Rect, float Amount, int Origin, bool Clockwise, bool Round) _radialKey;
 
     /// <summary>The sprite drawn over the rectangle, or null for a plain coloured panel.</summary>
     public Sprite? Sprite { get; set; }
@@ -66,7 +68,14 @@ public class Image : Graphic, Tweens.IFillTarget
         if (filled && FillMethod == FillMethod.Radial360)
         {
             bool round = Sprite is null && CornerRadius >= MathF.Min(rect.Width, rect.Height) / 2f - 0.01f;
-            foreach (var piece in FillGeometry.Radial(rect, FillAmount, FillOrigin, FillClockwise, round)) drawer.Polygon(piece, color);
+            var key = (rect, FillAmount, FillOrigin, FillClockwise, round);
+            // Kept while the fill stays as it is; new pieces when it changes, so a kept frame keeps its own.
+            if (_radial is null || _radialKey != key)
+            {
+                _radial = FillGeometry.Radial(rect, FillAmount, FillOrigin, FillClockwise, round);
+                _radialKey = key;
+            }
+            foreach (var piece in _radial) drawer.Polygon(piece, color);
             return;
         }
         ViewRect? clip = filled ? ScreenBox(drawer, FillGeometry.Band(rect, FillAmount, FillMethod == FillMethod.Vertical, FillOrigin == 1)) : null;

@@ -26,13 +26,18 @@ public abstract class LayoutGroup : Component
     /// <summary>The group's rectangle.</summary>
     protected RectTransform? Rect => transform as RectTransform;
 
-    /// <summary>The children that take part, in sibling order.</summary>
+    // Filled again by each call, as the layout runs twice a frame.
+    [NonSerialized] private List<RectTransform>? _laidOut;
+
+    /// <summary>The children that take part, in sibling order; the list is the group's own and is filled again by the next call.</summary>
     protected List<RectTransform> LaidOutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in transform.Children)
+        var list = _laidOut ??= new List<RectTransform>();
+        list.Clear();
+        var children = transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child is not RectTransform rt || !rt.gameObject.ActiveSelf || rt.IsDestroyed) continue;
+            if (children[i] is not RectTransform rt || !rt.gameObject.ActiveSelf || rt.IsDestroyed) continue;
             if (rt.gameObject.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true }) continue;
             list.Add(rt);
         }

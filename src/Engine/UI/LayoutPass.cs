@@ -17,8 +17,9 @@ internal static class LayoutPass
     private static void Fit(RectTransform rt)
     {
         if (!rt.gameObject.ActiveSelf) return;
-        foreach (var child in rt.Children)
-            if (child is RectTransform c) Fit(c);
+        var children = rt.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform c) Fit(c);
         var fitter = rt.gameObject.GetComponent<ContentSizeFitter>();
         if (fitter is not { Enabled: true }) return;
         Vector2 wanted;
@@ -33,7 +34,8 @@ internal static class LayoutPass
     {
         if (!rt.gameObject.ActiveSelf) return;
         if (rt.gameObject.GetComponent<LayoutGroup>() is { Enabled: true } group) group.Arrange();
-        foreach (var child in rt.Children)
-            if (child is RectTransform c) Arrange(c);
+        var children = rt.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform c) Arrange(c);
     }
 }

@@ -54,8 +54,10 @@ internal sealed class OffscreenArrowLayer : IScreenSpaceSubmitter
         }
         // Procedural parts live in a unit box with y up; the screen's y points down.
         var box = Matrix3x2.CreateScale(size.X, -size.Y) * Matrix3x2.CreateTranslation(at);
-        foreach (var part in sprite.Shapes)
+        var shapes = sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
         {
+            var part = shapes[i];
             var local = Matrix3x2.CreateRotation(part.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(part.Offset) * box;
             var command = part.Kind switch
             {

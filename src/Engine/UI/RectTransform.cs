@@ -164,7 +164,16 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var c = GetWorldCorners();
+            // The corners as GetWorldCorners gives them, without making an array.
+            var r = Rect;
+            var m = WorldMatrix;
+            ReadOnlySpan<Vector3> c =
+            [
+                Vector3.Transform(new Vector3(r.XMin, r.YMin, 0), m),
+                Vector3.Transform(new Vector3(r.XMin, r.YMax, 0), m),
+                Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m),
+                Vector3.Transform(new Vector3(r.XMax, r.YMin, 0), m),
+            ];
             float x0 = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
             float x1 = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
             float y0 = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
@@ -193,8 +202,9 @@ public sealed class RectTransform : Transform
     public void ForceUpdateRectTransforms()
     {
         Sync();
-        foreach (var child in Children)
-            if (child is RectTransform rt) rt.ForceUpdateRectTransforms();
+        var children = ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rt) rt.ForceUpdateRectTransforms();
     }
 
     private void Change(Action apply)
@@ -202,8 +212,9 @@ public sealed class RectTransform : Transform
         Sync();
         apply();
         WriteLocal();
-        foreach (var child in Children)
-            if (child is RectTransform rt) rt.ForceUpdateRectTransforms();
+        var children = ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rt) rt.ForceUpdateRectTransforms();
     }
 
     // Takes in a direct move of the transform, else re-derives the local position from the layout.

@@ -7,10 +7,21 @@ namespace Engine.UI;
 /// A label inside the object's rectangle: font size (line height in reference units), bold,
 /// nine-way alignment, wrapping between words, dropping or showing lines that overflow, and the
 /// colour tags of <see cref="RichText"/> when <see cref="SupportRichText"/> is on. Lines are laid
-/// out with <see cref="TextMetrics"/>; each coloured run is drawn as its own label.
+/// out with <see cref="TextMetrics"/> and kept until what they depend on changes; each coloured run
+/// is drawn as its own label.
 /// </summary>
 public class Text : Graphic
 {
+    // The parsed runs and laid-out lines, with what they were made from.
+    [NonSerialized] private List<TextRun>? _runs;
+    [NonSerialized] private string? _parsedValue;
+    [NonSerialized] private bool _parsedRich;
+    [NonSerialized] private TextLine[]? _lines;
+    [NonSerialized] private float _linesSize;
+    [NonSerialized] private bool _linesBold;
+    [NonSerialized] private float? _linesWidth;
+    [NonSerialized] private int _linesGeneration;
+
     /// <summary>The text, colour tags included (named Value as a member cannot share the class's name).</summary>
     public string Value { get; set; } = "";
 
@@ -48,13 +59,35 @@ public class Text : Graphic
         {
             var lines = Layout(HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform?.Rect.Width : null);
             float w = 0f;
-            foreach (var line in lines) w = MathF.Max(w, TextLayout.Width(line, FontSize, Bold));
-            return new Vector2(w, lines.Count * FontSize * LineSpacing);
+            foreach (var line in lines) w = MathF.Max(w, line.Width);
+            return new Vector2(w, lines.Length * FontSize * LineSpacing);
         }
     }
 
-    /// <summary>The lines as laid out in the current rectangle.</summary>
-    public List<List<TextRun>> Layout(float? width) => TextLayout.Lines(RichText.Parse(Value, SupportRichText), FontSize, Bold, width);
+    /// <summary>The lines laid out to a width (null for no wrapping). They are kept and laid out
+    /// again only when the value, rich text, size, weight, width or text measurer changes.</summary>
+    public ReadOnlySpan<TextLine> Layout(float? width)
+    {
+        if (_runs is null || !string.Equals(_parsedValue, Value, StringComparison.Ordinal) || _parsedRich != SupportRichText)
+        {
+            _runs = RichText.Parse(Value, SupportRichText);
+            _parsedValue = Value;
+            _parsedRich = SupportRichText;
+            _lines = null;
+        }
+        if (_lines is null || _linesSize != FontSize || _linesBold != Bold || _linesWidth != width || _linesGeneration != TextMetrics.Generation)
+        {
+            // Read first: a measurer that fails while measuring is replaced, and the next frame lays out again.
+            _linesGeneration = TextMetrics.Generation;
+            _linesSize = FontSize;
+            _linesBold = Bold;
+            _linesWidth = width;
+            var lines = TextLayout.Lines(_runs, FontSize, Bold, width);
+            _lines = new TextLine[lines.Count];
+            for (int i = 0; i < lines.Count; i++) _lines[i] = new TextLine(lines[i], FontSize, Bold);
+        }
+        return _lines;
+    }
 
     /// <inheritdoc />
     protected override void Populate(UiDrawer drawer)
@@ -64,26 +97,26 @@ public class Text : Graphic
     }
 
     /// <summary>The lines laid out in the rectangle, the ones that do not fit dropped when truncating.</summary>
-    protected List<List<TextRun>> VisibleLines()
+    protected ReadOnlySpan<TextLine> VisibleLines()
     {
         var rect = RectTransform!.Rect;
         var lines = Layout(HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : null);
         if (VerticalOverflow == VerticalWrapMode.Truncate)
         {
             int fit = Math.Max(0, (int)MathF.Floor((rect.Height + 0.01f) / (FontSize * LineSpacing)));
-            if (lines.Count > fit) lines.RemoveRange(fit, lines.Count - fit);
+            if (lines.Length > fit) lines = lines[..fit];
         }
         return lines;
     }
 
     /// <summary>Draws laid-out lines at the text's alignment, moved by <paramref name="shift"/>, in
     /// their own colours or all in <paramref name="single"/> (outlines and shadows).</summary>
-    protected void DrawLines(UiDrawer drawer, List<List<TextRun>> lines, Vector2 shift, Color? single)
+    protected void DrawLines(UiDrawer drawer, ReadOnlySpan<TextLine> lines, Vector2 shift, Color? single)
     {
         var rect = RectTransform!.Rect;
         float pitch = FontSize * LineSpacing;
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
-        float block = lines.Count * pitch;
+        float block = lines.Length * pitch;
         float top = row switch
         {
             0 => rect.YMax,
@@ -91,10 +124,10 @@ public class Text : Graphic
             _ => rect.YMin + block,
         };
         var baseColor = DrawColor;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
-            float width = TextLayout.Width(line, FontSize, Bold);
+            float width = line.Width;
             float x = col switch
             {
                 0 => rect.XMin,
@@ -102,11 +135,13 @@ public class Text : Graphic
                 _ => rect.XMax - width,
             };
             float y = top - pitch * (i + 0.5f);
-            foreach (var run in line)
+            var runs = line.Runs;
+            for (int r = 0; r < runs.Count; r++)
             {
+                var run = runs[r];
                 var color = single ?? (run.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor);
                 drawer.Label(run.Text, new Vector2(x, y) + shift, FontSize, color, TextAlignment.Left, Bold);
-                x += TextMetrics.Width(run.Text, FontSize, Bold);
+                x += line.Advance(r);
             }
         }
     }

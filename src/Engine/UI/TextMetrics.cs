@@ -15,8 +15,15 @@ public static class TextMetrics
     public static Measurer? Measure
     {
         get => _measure;
-        set => _measure = value ?? Estimate;
+        set
+        {
+            _measure = value ?? Estimate;
+            Generation++;
+        }
     }
+
+    /// <summary>Counts the changes of measurer, so texts laid out with an older one lay themselves out again.</summary>
+    public static int Generation { get; private set; }
 
     /// <summary>The width of one line of text (no line breaks), never negative.</summary>
     public static float Width(string text, float fontSize, bool bold)
@@ -30,6 +37,7 @@ public static class TextMetrics
         {
             Logging.Log.Error($"Measuring a text failed, falling back to the estimate: {e.Message}");
             _measure = Estimate;
+            Generation++;
             return Estimate(text, fontSize, bold);
         }
     }

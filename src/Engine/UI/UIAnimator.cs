@@ -167,27 +167,44 @@ public sealed class UIAnimator : Component
 
     private void ApplyPose(UIAnimationClip clip, float time)
     {
-        foreach (var track in clip.Tracks)
-            if (Resolve(track.Path) is { } t) track.Apply(t, time);
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+            if (Resolve(tracks[i].Path) is { } t) tracks[i].Apply(t, time);
     }
 
     private void FireEvents(UIAnimationClip clip, float from, float to, bool inclusive)
     {
-        if (clip.Events.Count == 0) return;
+        var events = clip.Events;
+        if (events.Count == 0) return;
         float len = clip.Length;
+        // The events are copied before they are called (a handler may add some), and only when one is due.
         if (!clip.Loop || len <= 0)
         {
-            foreach (var e in clip.Events.ToArray())
+            if (!AnyDue(events, 0f, from, to, inclusive)) return;
+            foreach (var e in events.ToArray())
                 if ((inclusive ? e.Time >= from : e.Time > from) && e.Time <= to) Fire(clip, e);
             return;
         }
         // Looping clips: every pass over an event's time in the window calls it.
         for (int cycle = (int)MathF.Floor(from / len); cycle * len <= to; cycle++)
-            foreach (var e in clip.Events.ToArray())
+        {
+            if (!AnyDue(events, cycle * len, from, to, inclusive)) continue;
+            foreach (var e in events.ToArray())
             {
                 float at = cycle * len + e.Time;
                 if ((inclusive ? at >= from : at > from) && at <= to) Fire(clip, e);
             }
+        }
+    }
+
+    private static bool AnyDue(IReadOnlyList<UIAnimationEvent> events, float offset, float from, float to, bool inclusive)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            float at = offset + events[i].Time;
+            if ((inclusive ? at >= from : at > from) && at <= to) return true;
+        }
+        return false;
     }
 
     private void Fire(UIAnimationClip clip, UIAnimationEvent e)

@@ -10,18 +10,19 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UiDrawer
 {
-    private readonly DrawPass _pass;
+    private DrawPass? _pass;
     private Matrix3x2 _toScreen = Matrix3x2.Identity;
     private UiWalkState _state;
     private Objects.Component? _source;
     private readonly bool _inWorld;
 
     // In the world pass y already points up and masks do not clip (their areas are window pixels).
-    internal UiDrawer(DrawPass pass, bool inWorld = false)
-    {
-        _pass = pass;
-        _inWorld = inWorld;
-    }
+    internal UiDrawer(bool inWorld = false) => _inWorld = inWorld;
+
+    // The pass of this frame's list; the frame renderer fills two lists in turn.
+    internal void Target(DrawPass pass) => _pass = pass;
+
+    private DrawPass Pass => _pass ?? throw new InvalidOperationException("The UI drawer has no pass to draw into.");
 
     /// <summary>The area commands are clipped to, in window pixels, or null for none.</summary>
     public ViewRect? Clip => _state.Clip;
@@ -43,18 +44,22 @@ public sealed class UiDrawer
     /// Lets another drawer add commands straight to the pass at this element's sorting place (a
     /// skeleton); they are then clipped and faded like the element's own.
     /// </summary>
-    public void AddCommands(Action<DrawPass, int, int, object?> draw)
+    public void AddCommands<TState>(in TState state, DrawAction<TState> draw)
     {
-        int first = _pass.Count;
-        draw(_pass, _state.Layer, _state.Order, _source);
+        var pass = Pass;
+        int first = pass.Count;
+        draw(state, pass, _state.Layer, _state.Order, _source);
         var fade = Fade;
-        for (int i = first; i < _pass.Count; i++)
+        for (int i = first; i < pass.Count; i++)
         {
-            var command = _pass.CommandAt(i);
+            ref var command = ref pass.CommandAt(i);
             command.Color *= fade;
             if (!_inWorld && _state.Clip is { } area) command.Clip = area;
         }
     }
+
+    /// <summary>Adds commands to a pass at a sorting layer position and order, for a source, with what they are drawn from passed along.</summary>
+    public delegate void DrawAction<TState>(in TState state, DrawPass pass, int layer, int order, object? source);
 
     /// <summary>A rectangle, rounded when <paramref name="cornerRadius"/> is above 0, filled or outlined.</summary>
     public void Rect(UiRect rect, Color color, float cornerRadius = 0f, bool filled = true, float thickness = 0f, ViewRect? clip = null) =>
@@ -83,7 +88,8 @@ public sealed class UiDrawer
         }
         // Procedural parts live in a unit box with y up, as in the world.
         var box = Matrix3x2.CreateScale(rect.Width, rect.Height) * Matrix3x2.CreateTranslation(rect.Center) * _toScreen;
-        foreach (var part in sprite.Shapes) Add(part.ToCommand(box, color), clip);
+        var shapes = sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++) Add(shapes[i].ToCommand(box, color), clip);
     }
 
     /// <summary>One line of text whose anchor (left edge, centre or right edge, vertical middle) is a local point.</summary>
@@ -99,14 +105,12 @@ public sealed class UiDrawer
 
     private static float ClampRadius(UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 
-    private void Add(DrawCommand command, ViewRect? clip)
+    private void Add(in DrawCommand command, ViewRect? clip)
     {
         var c = _inWorld ? null : clip is { } extra ? UiWalker.Intersect(_state.Clip, extra) : _state.Clip;
-        if (c is { } area)
-        {
-            if (area.Width <= 0 || area.Height <= 0) return;
-            command.Clip = area;
-        }
-        _pass.Add(command, _state.Layer, _state.Order, _source);
+        if (c is { Width: <= 0 } or { Height: <= 0 }) return;
+        var pass = Pass;
+        pass.Add(command, _state.Layer, _state.Order, _source);
+        if (c is { } area) pass.CommandAt(pass.Count - 1).Clip = area;
     }
 }

@@ -18,6 +18,10 @@ public sealed class UiSystem : IScreenSpaceSubmitter
     private static readonly ConditionalWeakTable<World, UiSystem> Systems = new();
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
+    // Copies of the canvas list taken before laying out and drawing, which may enable or disable canvases.
+    private readonly List<Canvas> _layoutOrder = new();
+    private readonly List<Canvas> _drawOrder = new();
+    private readonly UiDrawer _drawer = new();
 
     private UiSystem(World world)
     {
@@ -53,20 +57,24 @@ public sealed class UiSystem : IScreenSpaceSubmitter
     public void RefreshLayout()
     {
         var screen = ScreenSize;
-        foreach (var canvas in _canvases.ToArray())
+        _layoutOrder.Clear();
+        _layoutOrder.AddRange(_canvases);
+        foreach (var canvas in _layoutOrder)
         {
             if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas || canvas.RenderMode == RenderMode.WorldSpace || canvas.RectTransform is not { } rt) continue;
             canvas.FitToScreen(screen);
             rt.ForceUpdateRectTransforms();
             LayoutPass.Run(rt);
         }
+        _layoutOrder.Clear();
     }
 
-    /// <summary>The root canvases to draw and hit-test, back to front as registered.</summary>
-    internal IEnumerable<Canvas> RootCanvases()
+    /// <summary>Fills a list with the root canvases to draw and hit-test, back to front as registered.</summary>
+    internal void CollectRootCanvases(List<Canvas> into)
     {
-        foreach (var canvas in _canvases.ToArray())
-            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.RenderMode != RenderMode.WorldSpace && canvas.RectTransform is not null) yield return canvas;
+        into.Clear();
+        foreach (var canvas in _canvases)
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas && canvas.RenderMode != RenderMode.WorldSpace && canvas.RectTransform is not null) into.Add(canvas);
     }
 
     private void OnFrameStarted()
@@ -79,18 +87,10 @@ public sealed class UiSystem : IScreenSpaceSubmitter
     public void SubmitScreenSpace(DrawPass pass)
     {
         RefreshLayout();
-        var drawer = new UiDrawer(pass);
-        foreach (var canvas in RootCanvases())
-            UiWalker.Walk(canvas, (graphic, state) =>
-            {
-                if (state.Alpha <= 0f) return;
-                drawer.Begin(graphic, state);
-                graphic.RunPopulate(drawer);
-            }, (drawable, state) =>
-            {
-                if (state.Alpha <= 0f) return;
-                drawer.Begin((Objects.Component)drawable, state);
-                drawable.PopulateCanvas(drawer);
-            });
+        _drawer.Target(pass);
+        var visitor = new UiDrawVisitor(_drawer, drawables: true);
+        CollectRootCanvases(_drawOrder);
+        foreach (var canvas in _drawOrder) UiWalker.Walk(canvas, ref visitor);
+        _drawOrder.Clear();
     }
 }

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// </summary>
 internal static class UiWalker
 {
-    public static void Walk(Canvas root, Action<Graphic, UiWalkState> visit, Action<ICanvasDrawable, UiWalkState>? drawables = null)
+    public static void Walk<TVisitor>(Canvas root, ref TVisitor visitor) where TVisitor : struct, IUiVisitor
     {
         var state = new UiWalkState
         {
@@ -20,16 +20,19 @@ internal static class UiWalker
             Interactable = true,
             BlocksRaycasts = true,
         };
-        Visit(root.RectTransform!, state, visit, drawables, isRoot: true);
+        Visit(root.RectTransform!, state, ref visitor, isRoot: true);
     }
 
-    private static void Visit(RectTransform node, UiWalkState state, Action<Graphic, UiWalkState> visit, Action<ICanvasDrawable, UiWalkState>? drawables, bool isRoot)
+    // Reads the object's own component list in place: drawing and hit-testing change no components.
+    private static void Visit<TVisitor>(RectTransform node, UiWalkState state, ref TVisitor visitor, bool isRoot) where TVisitor : struct, IUiVisitor
     {
         var go = node.gameObject;
         if (go.IsDestroyed || !go.ActiveSelf) return;
-        var components = go.GetComponents<Objects.Component>();
-        foreach (var c in components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
             switch (c)
             {
                 case Canvas { Enabled: true, OverrideSorting: true } canvas when !isRoot:
@@ -52,16 +55,18 @@ internal static class UiWalker
                     break;
             }
         }
-        foreach (var c in components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Graphic { Enabled: true } g) visit(g, state);
-            else if (drawables is not null && c is ICanvasDrawable { Enabled: true } d) drawables(d, state);
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Graphic { Enabled: true } g) visitor.Graphic(g, state);
+            else if (c is ICanvasDrawable { Enabled: true } d) visitor.Drawable(d, state);
         }
-        foreach (var c in components)
-            if (c is IClipper { Enabled: true } clipper) state.Clip = Intersect(state.Clip, clipper.ClipRect);
-        var children = node.Children;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IClipper { Enabled: true } clipper && !components[i].IsDestroyed) state.Clip = Intersect(state.Clip, clipper.ClipRect);
+        var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform child) Visit(child, state, visit, drawables, false);
+            if (children[i] is RectTransform child) Visit(child, state, ref visitor, false);
     }
 
     public static ViewRect? Intersect(ViewRect? a, ViewRect b)

@@ -153,8 +153,10 @@ public sealed class AdMobClient
             bool inFront = world.Input.HasFocus && !world.Input.Minimized;
             if (inFront == _inFront) return;
             _inFront = inFront;
-            var state = inFront ? AdMobAppState.Foreground : AdMobAppState.Background;
-            AdTimers.Post(() => _appStateChanged?.Invoke(state));
+            PostAppState(inFront ? AdMobAppState.Foreground : AdMobAppState.Background);
         };
     }
+
+    // Apart from the frame hook, so a frame without a change makes no closure for the state.
+    private void PostAppState(AdMobAppState state) => AdTimers.Post(() => _appStateChanged?.Invoke(state));
 }

@@ -100,6 +100,31 @@ public class DrawListTests
         Assert.Single(t.LogSink.Messages, m => m.Contains("failed to submit"));
     }
 
+    [Fact]
+    public void The_last_frame_keeps_what_it_drew_while_the_next_is_built_and_a_read_command_stays_as_read()
+    {
+        using var t = new TestWorld();
+        AddCamera();
+        var shapes = Enumerable.Range(0, 100).Select(i => Shape("s" + i, "Default", 100 - i)).ToArray();
+        shapes[99].Color = Color.Red;
+        t.World.Step();
+        var first = ((HeadlessBackend)t.World.Renderer.Backend).LastFrame!;
+        var kept = first.World.Commands[0];
+
+        shapes[99].Color = Color.Blue;
+        shapes[0].gameObject.SetActive(false);
+        t.World.Step();
+        var second = ((HeadlessBackend)t.World.Renderer.Backend).LastFrame!;
+
+        Assert.NotSame(first, second);
+        Assert.Equal(Enumerable.Range(0, 100).Reverse().Select(i => "s" + i), first.World.Commands.Select(c => ((Component)c.Source!).Name));
+        Assert.Equal(Color.Red, first.World.Commands[0].Color);
+        Assert.Equal(99, second.World.Commands.Count);
+        Assert.Equal(Color.Blue, second.World.Commands[0].Color);
+        t.World.StepFrames(2);
+        Assert.Equal((shapes[99], Color.Red), (kept.Source, kept.Color));
+    }
+
     private sealed class PanelSubmitter : IScreenSpaceSubmitter
     {
         public void SubmitScreenSpace(DrawPass pass)

@@ -71,4 +71,35 @@ public class TextTests
         Assert.Equal(440f + 40f * label.LineSpacing / 2f, anchor.Y, 2);
         Assert.True(System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, labels[1].Transform).X > 660f);
     }
+
+    [Fact]
+    public void A_kept_layout_is_made_again_when_the_value_the_width_or_the_measurer_changes()
+    {
+        var saved = TextMetrics.Measure;
+        TextMetrics.Measure = (s, size, _) => s.Length * size;
+        try
+        {
+            using var t = new UiWorld();
+            var label = UiBuilder.Text(t.Root, "Label", "one two three", 40f, Color.White, TextAnchor.UpperLeft, new(600, 200));
+            string[] Drawn()
+            {
+                t.World.Step();
+                return t.Backend.LastFrame!.Screen.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text ?? "").ToArray();
+            }
+            Assert.Equal(["one two three"], Drawn());
+            Assert.Equal(["one two three"], Drawn());
+            label.Value = "<color=red>four</color> five";
+            Assert.Equal(["four", " five"], Drawn());
+            label.RectTransform!.SizeDelta = new(200, 200);
+            Assert.Equal(["four", "five"], Drawn());
+            TextMetrics.Measure = (s, size, _) => s.Length * size / 4f;
+            Assert.Equal(["four", " five"], Drawn());
+            label.FontSize = 160f;
+            Assert.Equal(["four", "five"], Drawn());
+        }
+        finally
+        {
+            TextMetrics.Measure = saved;
+        }
+    }
 }

@@ -14,6 +14,8 @@ namespace Engine.UI.WorldSpace;
 /// </summary>
 public sealed class WorldSpaceCanvas : Renderer
 {
+    [NonSerialized] private UiDrawer? _drawer;
+
     /// <summary>The canvas drawn (the one on this object).</summary>
     public Canvas? Canvas => GetComponent<Canvas>();
 
@@ -43,12 +45,9 @@ public sealed class WorldSpaceCanvas : Renderer
         if (Canvas is not { IsActiveAndEnabled: true, RenderMode: RenderMode.WorldSpace } canvas || canvas.RectTransform is not { } rt) return;
         rt.ForceUpdateRectTransforms();
         LayoutPass.Run(rt);
-        var drawer = new UiDrawer(pass, inWorld: true);
-        UiWalker.Walk(canvas, (graphic, state) =>
-        {
-            if (state.Alpha <= 0f) return;
-            drawer.Begin(graphic, state);
-            graphic.RunPopulate(drawer);
-        });
+        _drawer ??= new UiDrawer(inWorld: true);
+        _drawer.Target(pass);
+        var visitor = new UiDrawVisitor(_drawer, drawables: false);
+        UiWalker.Walk(canvas, ref visitor);
     }
 }
