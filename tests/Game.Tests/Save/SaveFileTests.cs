@@ -108,18 +108,31 @@ public sealed class SaveFileTests
         Assert.Single(KeptAside(t));
     }
 
-    [Fact]
-    public void RecordThatDoesNotParseLoadsTheBackup()
+    [Theory]
+    [InlineData("{\"_keys\":[\"GameDataSave\"],\"_values\":[\"{\\\"Coin\\\":\"]}", "The record \"GameDataSave\"")]
+    [InlineData("{\"_keys\":[],\"_values\":[]}", "holds none of its records")]
+    public void ARecordThatDoesNotParseOrIsMissingLoadsTheBackup(string container, string logged)
     {
         using var t = new TestWorld();
         var data = NewOwner();
         data.Coin = 5;
         data.Coin = 6;
-        Encode(MainFile(t), "{\"_keys\":[\"GameDataSave\"],\"_values\":[\"{\\\"Coin\\\":\"]}");
+        Encode(MainFile(t), container);
 
         Assert.Equal(5, Restart(t).Coin);
-        Assert.True(t.LogSink.Contains(LogLevel.Error, "The record \"GameDataSave\""));
+        Assert.True(t.LogSink.Contains(LogLevel.Error, logged));
         Assert.Single(KeptAside(t));
+    }
+
+    [Fact]
+    public void WithoutABackupAContainerLackingTheRecordStartsAFreshRecord()
+    {
+        using var t = new TestWorld();
+        Encode(MainFile(t), "{\"_keys\":[],\"_values\":[]}");
+
+        Assert.Equal(new GameDataSave().Coin, Restart(t).Coin);
+        Assert.True(GameData.allDataLoaded);
+        Assert.Empty(KeptAside(t));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Text;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Storage;
+using Game.Foundation.Collections;
 using Game.Foundation.Singletons;
 
 namespace Game.Foundation.Save;
@@ -103,19 +104,23 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
 
     private void LoadRegistry(SaveGameDictionary registry, string fileName)
     {
-        foreach (string name in new[] { fileName, BackupFileName(fileName) })
+        string backup = BackupFileName(fileName);
+        foreach (string name in new[] { fileName, backup })
         {
             if (!TryReadFile(name, out var bytes)) continue;
-            if (TryHandOut(registry, name, bytes)) return;
+            // A main file that decodes but holds no record, while a backup exists, is not taken as a
+            // fresh start: the next save would rotate the player's progress out of the backup.
+            bool backupAtHand = name == fileName && File.Exists(Utility.GetSavePath() + backup);
+            if (TryHandOut(registry, name, bytes, backupAtHand)) return;
             KeepAside(name);
         }
         // Neither file is usable (or this is the first launch): every item starts afresh.
         foreach (var pair in registry.Pairs) pair.Value?.SetData("");
     }
 
-    // Decodes a container and hands each item its text; answers false (with the reason logged) when
-    // the container or any item's record does not parse.
-    private static bool TryHandOut(SaveGameDictionary registry, string name, byte[] bytes)
+    // Decodes a container and hands each item its text (an absent item gets "");
+    // answers false (with the reason logged) when the container or any item's record does not parse.
+    private static bool TryHandOut(SaveGameDictionary registry, string name, byte[] bytes, bool backupAtHand)
     {
         LoadGameDictionary container;
         try
@@ -125,6 +130,14 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
         catch (Exception e) when (e is JsonFormatException or DecoderFallbackException)
         {
             Log.Error($"The save file {name} is unreadable (damaged, or written on another device): {e.Message}");
+            return false;
+        }
+        // A file that holds none of the items (while a backup may) is taken as damaged; one that
+        // lacks only some (an item added in a later version) gives those items "".
+        bool holdsAny = registry.Pairs.Any(p => p.Value is not null && container.TryGetValue(p.Key, out var v) && v is not null);
+        if (backupAtHand && !holdsAny && registry.Pairs.Any(p => p.Value is not null))
+        {
+            Log.Error($"The save file {name} holds none of its records; the backup is tried.");
             return false;
         }
         foreach (var pair in registry.Pairs)
