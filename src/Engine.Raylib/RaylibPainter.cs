@@ -10,7 +10,7 @@ namespace Engine.RaylibBackend;
 /// engine, moved to pixels, and filled as fans or stroked as strips; sprites and texts are drawn
 /// upright with the rotation and scale of their transform.
 /// </summary>
-internal sealed class RaylibPainter : IDisposable
+internal sealed unsafe class RaylibPainter : IDisposable
 {
     private readonly RaylibFonts _fonts;
     private readonly RaylibTextures _textures;
@@ -18,6 +18,7 @@ internal sealed class RaylibPainter : IDisposable
     // Outlines, and the fans and strips made from them, are built in these buffers, kept from frame to frame.
     private Vector2[] _outline = new Vector2[256];
     private Vector2[] _vertices = new Vector2[512];
+    private readonly Utf8Text _utf8 = new();
 
     public RaylibPainter(RaylibFonts fonts, RaylibTextures textures)
     {
@@ -205,22 +206,29 @@ internal sealed class RaylibPainter : IDisposable
         if (size < 1f) return;
         float degrees = MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
         float spacing = size / 48f;
-        var lines = command.Text.Split('\n');
+        ReadOnlySpan<char> rest = command.Text;
+        int lineCount = rest.Count('\n') + 1;
         float lineHeight = size * 1.15f;
-        float total = lineHeight * (lines.Length - 1) + size;
+        float total = lineHeight * (lineCount - 1) + size;
         var anchor = m.Translation;
         var color = command.Color.ToRaylib();
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var width = Raylib.MeasureTextEx(font, lines[i], size, spacing).X;
-            float ox = command.Alignment switch
+            int end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? default : rest[(end + 1)..];
+            fixed (byte* utf8 = _utf8.Encode(line))
             {
-                TextAlignment.Left => 0f,
-                TextAlignment.Right => width,
-                _ => width / 2f,
-            };
-            var origin = new Vector2(ox, total / 2f - i * lineHeight);
-            Raylib.DrawTextPro(font, lines[i], anchor, origin, degrees, size, spacing, color);
+                var width = Raylib.MeasureTextEx(font, (sbyte*)utf8, size, spacing).X;
+                float ox = command.Alignment switch
+                {
+                    TextAlignment.Left => 0f,
+                    TextAlignment.Right => width,
+                    _ => width / 2f,
+                };
+                var origin = new Vector2(ox, total / 2f - i * lineHeight);
+                Raylib.DrawTextPro(font, (sbyte*)utf8, anchor, origin, degrees, size, spacing, color);
+            }
         }
     }
 
