@@ -60,8 +60,14 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         backend._painter = new RaylibPainter(backend._fonts, backend._textures);
         // Screen texts wrap and align by the widths of the fonts they are drawn with.
         var fonts = backend._fonts;
-        Engine.UI.TextMetrics.Measure = (text, size, bold) => Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, text, size, size / 48f).X;
+        var utf8 = new Utf8Text();
+        Engine.UI.TextMetrics.Measure = (text, size, bold) => Measure(bold ? fonts.Bold : fonts.Regular, utf8.Encode(text), size);
         return backend;
+    }
+
+    private static unsafe float Measure(Font font, ReadOnlySpan<byte> utf8, float size)
+    {
+        fixed (byte* text = utf8) return Raylib.MeasureTextEx(font, (sbyte*)text, size, size / 48f).X;
     }
 
     /// <inheritdoc />

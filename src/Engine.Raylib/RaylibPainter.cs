@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -9,11 +10,15 @@ namespace Engine.RaylibBackend;
 /// engine, moved to pixels, and filled as fans or stroked as strips; sprites and texts are drawn
 /// upright with the rotation and scale of their transform.
 /// </summary>
-internal sealed class RaylibPainter : IDisposable
+internal sealed unsafe class RaylibPainter : IDisposable
 {
     private readonly RaylibFonts _fonts;
     private readonly RaylibTextures _textures;
     private readonly RaylibLightMap _lightMap = new();
+    // Outlines, and the fans and strips made from them, are built in these buffers, kept from frame to frame.
+    private Vector2[] _outline = new Vector2[256];
+    private Vector2[] _vertices = new Vector2[512];
+    private readonly Utf8Text _utf8 = new();
 
     public RaylibPainter(RaylibFonts fonts, RaylibTextures textures)
     {
@@ -77,7 +82,7 @@ internal sealed class RaylibPainter : IDisposable
             switch (command.Kind)
             {
                 case DrawKind.Line:
-                    if (command.Points is { Count: >= 2 } points) Strip(Tessellation.Stroke(points, command.Thickness, command.Loop), m, command.Color);
+                    DrawLine(command, m);
                     break;
                 case DrawKind.Sprite:
                     DrawSprite(command, m, pass.YUp);
@@ -93,16 +98,42 @@ internal sealed class RaylibPainter : IDisposable
         if (clip is not null) Raylib.EndScissorMode();
     }
 
-    private static void DrawShape(in DrawCommand command, Matrix3x2 m)
+    private void DrawLine(in DrawCommand command, Matrix3x2 m)
+    {
+        if (command.Points is not { Count: >= 2 } points || command.Color.A <= 0f) return;
+        ReadOnlySpan<Vector2> line = points switch
+        {
+            Vector2[] array => array,
+            List<Vector2> list => CollectionsMarshal.AsSpan(list),
+            _ => CopyToOutline(points),
+        };
+        var strip = Room(ref _vertices, Tessellation.StrokeCapacity(line.Length));
+        Strip(strip[..Tessellation.Stroke(line, command.Thickness, command.Loop, strip)], m, command.Color);
+    }
+
+    private Span<Vector2> CopyToOutline(IReadOnlyList<Vector2> points)
+    {
+        var copy = Room(ref _outline, points.Count);
+        for (int i = 0; i < copy.Length; i++) copy[i] = points[i];
+        return copy;
+    }
+
+    private void DrawShape(in DrawCommand command, Matrix3x2 m)
     {
         if (command.Color.A <= 0f) return;
         if (command.Kind == DrawKind.Rectangle && command.Filled && TryDrawUprightRectangle(command, m)) return;
         float radiusPx = Math.Max(command.Size.X, command.Size.Y) * 0.5f * Scale(m);
         int segments = Math.Clamp((int)(radiusPx * 0.5f) + 16, 16, 128);
-        var outline = Tessellation.Outline(command, segments);
+        var room = Room(ref _outline, Tessellation.OutlineCapacity(command, segments));
+        var outline = room[..Tessellation.Outline(command, segments, room)];
         if (outline.Length < 3) return;
-        if (command.Filled) Fan(outline, m, command.Color);
-        else Strip(Tessellation.Stroke(outline, command.Thickness, loop: true), m, command.Color);
+        if (command.Filled)
+        {
+            Fan(outline, m, command.Color);
+            return;
+        }
+        var strip = Room(ref _vertices, Tessellation.StrokeCapacity(outline.Length));
+        Strip(strip[..Tessellation.Stroke(outline, command.Thickness, loop: true, strip)], m, command.Color);
     }
 
     // An unturned filled rectangle goes through Raylib's own routine, which fills a rounded
@@ -123,23 +154,31 @@ internal sealed class RaylibPainter : IDisposable
 
     // Fans out from the shape's centre rather than from a point of its edge: a fan from the edge
     // makes long slivers whose rasterised edges leave dotted seams along the outline.
-    private static void Fan(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
+    private void Fan(ReadOnlySpan<Vector2> local, Matrix3x2 m, Engine.Rendering.Color color)
     {
         var centre = Vector2.Zero;
         foreach (var p in local) centre += p;
         centre /= local.Length;
-        var fan = new Vector2[local.Length + 2];
+        var fan = Room(ref _vertices, local.Length + 2);
         fan[0] = Vector2.Transform(centre, m);
         for (int i = 0; i < local.Length; i++) fan[i + 1] = Vector2.Transform(local[i], m);
         fan[^1] = fan[1];
-        Raylib.DrawTriangleFan(fan, fan.Length, color.ToRaylib());
+        Raylib.DrawTriangleFan(_vertices, fan.Length, color.ToRaylib());
     }
 
-    private static void Strip(Vector2[] local, Matrix3x2 m, Engine.Rendering.Color color)
+    // Moves a strip in the vertex buffer to pixels and draws it.
+    private void Strip(Span<Vector2> local, Matrix3x2 m, Engine.Rendering.Color color)
     {
         if (local.Length < 3 || color.A <= 0f) return;
         for (int i = 0; i < local.Length; i++) local[i] = Vector2.Transform(local[i], m);
-        Raylib.DrawTriangleStrip(local, local.Length, color.ToRaylib());
+        Raylib.DrawTriangleStrip(_vertices, local.Length, color.ToRaylib());
+    }
+
+    // The first points of a buffer kept from frame to frame, grown when a shape needs more.
+    private static Span<Vector2> Room(ref Vector2[] buffer, int count)
+    {
+        if (buffer.Length < count) buffer = new Vector2[Math.Max(count, buffer.Length * 2)];
+        return buffer.AsSpan(0, count);
     }
 
     private void DrawSprite(in DrawCommand command, Matrix3x2 m, bool yUp)
@@ -167,22 +206,29 @@ internal sealed class RaylibPainter : IDisposable
         if (size < 1f) return;
         float degrees = MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
         float spacing = size / 48f;
-        var lines = command.Text.Split('\n');
+        ReadOnlySpan<char> rest = command.Text;
+        int lineCount = rest.Count('\n') + 1;
         float lineHeight = size * 1.15f;
-        float total = lineHeight * (lines.Length - 1) + size;
+        float total = lineHeight * (lineCount - 1) + size;
         var anchor = m.Translation;
         var color = command.Color.ToRaylib();
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            var width = Raylib.MeasureTextEx(font, lines[i], size, spacing).X;
-            float ox = command.Alignment switch
+            int end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? default : rest[(end + 1)..];
+            fixed (byte* utf8 = _utf8.Encode(line))
             {
-                TextAlignment.Left => 0f,
-                TextAlignment.Right => width,
-                _ => width / 2f,
-            };
-            var origin = new Vector2(ox, total / 2f - i * lineHeight);
-            Raylib.DrawTextPro(font, lines[i], anchor, origin, degrees, size, spacing, color);
+                var width = Raylib.MeasureTextEx(font, (sbyte*)utf8, size, spacing).X;
+                float ox = command.Alignment switch
+                {
+                    TextAlignment.Left => 0f,
+                    TextAlignment.Right => width,
+                    _ => width / 2f,
+                };
+                var origin = new Vector2(ox, total / 2f - i * lineHeight);
+                Raylib.DrawTextPro(font, (sbyte*)utf8, anchor, origin, degrees, size, spacing, color);
+            }
         }
     }
 

@@ -31,28 +31,48 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => Change(() => _anchorMin = value);
+        set
+        {
+            Sync();
+            _anchorMin = value;
+            Changed();
+        }
     }
 
     /// <summary>Upper-right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => Change(() => _anchorMax = value);
+        set
+        {
+            Sync();
+            _anchorMax = value;
+            Changed();
+        }
     }
 
     /// <summary>The point of the rectangle placed at its position, as fractions of its size ((0.5, 0.5) is the centre).</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set => Change(() => _pivot = value);
+        set
+        {
+            Sync();
+            _pivot = value;
+            Changed();
+        }
     }
 
     /// <summary>Size of the rectangle minus the span between its anchors.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => Change(() => _sizeDelta = value);
+        set
+        {
+            Sync();
+            _sizeDelta = value;
+            Changed();
+        }
     }
 
     /// <summary>Position of the pivot relative to the anchor point.</summary>
@@ -63,7 +83,12 @@ public sealed class RectTransform : Transform
             Sync();
             return _anchoredPosition;
         }
-        set => Change(() => _anchoredPosition = value);
+        set
+        {
+            Sync();
+            _anchoredPosition = value;
+            Changed();
+        }
     }
 
     /// <summary>The anchored position with the local depth as z.</summary>
@@ -85,11 +110,10 @@ public sealed class RectTransform : Transform
         {
             var shift = value - OffsetMin;
             var ap = AnchoredPosition;
-            Change(() =>
-            {
-                _sizeDelta -= shift;
-                _anchoredPosition = ap + shift * (Vector2.One - _pivot);
-            });
+            Sync();
+            _sizeDelta -= shift;
+            _anchoredPosition = ap + shift * (Vector2.One - _pivot);
+            Changed();
         }
     }
 
@@ -101,11 +125,10 @@ public sealed class RectTransform : Transform
         {
             var shift = value - OffsetMax;
             var ap = AnchoredPosition;
-            Change(() =>
-            {
-                _sizeDelta += shift;
-                _anchoredPosition = ap + shift * _pivot;
-            });
+            Sync();
+            _sizeDelta += shift;
+            _anchoredPosition = ap + shift * _pivot;
+            Changed();
         }
     }
 
@@ -126,24 +149,22 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {
         var parent = ParentSize();
-        Change(() =>
-        {
-            if (axis == 0) _sizeDelta.X = size - parent.X * (_anchorMax.X - _anchorMin.X);
-            else _sizeDelta.Y = size - parent.Y * (_anchorMax.Y - _anchorMin.Y);
-        });
+        Sync();
+        if (axis == 0) _sizeDelta.X = size - parent.X * (_anchorMax.X - _anchorMin.X);
+        else _sizeDelta.Y = size - parent.Y * (_anchorMax.Y - _anchorMin.Y);
+        Changed();
     }
 
     /// <summary>Stretches the rectangle over its whole parent: anchors (0, 0)–(1, 1), no offsets, scale 1.</summary>
     public void SetFullScreen()
     {
         LocalScale = Vector3.One;
-        Change(() =>
-        {
-            _anchorMin = Vector2.Zero;
-            _anchorMax = Vector2.One;
-            _sizeDelta = Vector2.Zero;
-            _anchoredPosition = Vector2.Zero;
-        });
+        Sync();
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _sizeDelta = Vector2.Zero;
+        _anchoredPosition = Vector2.Zero;
+        Changed();
     }
 
     /// <summary>The four corners in world space (window pixels on a screen canvas): bottom left, top left, top right, bottom right.</summary>
@@ -207,10 +228,9 @@ public sealed class RectTransform : Transform
             if (children[i] is RectTransform rt) rt.ForceUpdateRectTransforms();
     }
 
-    private void Change(Action apply)
+    // Ends a change of the layout fields (each setter syncs first): places the transform and the child rectangles.
+    private void Changed()
     {
-        Sync();
-        apply();
         WriteLocal();
         var children = ChildList;
         for (int i = 0; i < children.Count; i++)
