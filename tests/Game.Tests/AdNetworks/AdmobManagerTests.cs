@@ -197,6 +197,22 @@ public sealed class AdmobManagerTests
         ], paid);
     }
 
+    [Fact]
+    public void ABannerThatFinishesLoadingAfterTheAdsWereRemovedIsHiddenAtOnce()
+    {
+        using var t = new TestWorld();
+        var rig = Start(t, """{ "BannerConfig": { "ShowOnlyAdmobBanner": true } }""");
+        rig.Until(() => rig.Admob.bannerView is not null);
+        Assert.False(rig.Admob.bannerLoaded);
+        Game.Foundation.Data.GameData.Instance!.RemoveAds = true;
+
+        rig.Until(() => rig.Admob.bannerLoaded);
+
+        Assert.False(rig.Admob.bannerView!.IsOnScreen);
+        Assert.False(rig.Admob.bannerAdShowing);
+        Assert.False(AdOverlayHost.Existing!.Banner(AdMobClient.DisplayName).IsShowing);
+    }
+
     [Theory]
     [InlineData(2028, 12, 31, 120, 1)]
     [InlineData(2026, 6, 15, 30, 0)]
