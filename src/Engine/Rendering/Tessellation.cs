@@ -49,22 +49,6 @@ public static class Tessellation
         }
     }
 
-    /// <summary>The closed convex outline of a circle, rectangle, capsule or polygon command; empty for other kinds.</summary>
-    public static Vector2[] Outline(in DrawCommand command, int segments)
-    {
-        var points = new Vector2[OutlineCapacity(command, segments)];
-        int n = Outline(command, segments, points);
-        return n == points.Length ? points : points[..n];
-    }
-
-    /// <summary>Points around an ellipse of a width and height, counter-clockwise from the right.</summary>
-    public static Vector2[] Ellipse(Vector2 size, int segments)
-    {
-        var points = new Vector2[Math.Max(3, segments)];
-        Ellipse(size, segments, points);
-        return points;
-    }
-
     /// <summary>Writes the points around an ellipse (at least three) and answers how many.</summary>
     public static int Ellipse(Vector2 size, int segments, Span<Vector2> into)
     {
@@ -96,14 +80,6 @@ public static class Tessellation
         return 4;
     }
 
-    /// <summary>A rectangle with round corners; the radius is clamped to half the shorter side.</summary>
-    public static Vector2[] RoundedRectangle(Vector2 size, float radius, int segmentsPerCorner)
-    {
-        var points = new Vector2[4 * (Math.Max(1, segmentsPerCorner) + 1)];
-        int n = RoundedRectangle(size, radius, segmentsPerCorner, points);
-        return n == points.Length ? points : points[..n];
-    }
-
     /// <summary>Writes a rectangle with round corners (4 × (segments + 1) points, or 4 when the radius comes to 0) and answers how many.</summary>
     public static int RoundedRectangle(Vector2 size, float radius, int segmentsPerCorner, Span<Vector2> into)
     {
@@ -124,15 +100,7 @@ public static class Tessellation
         return n;
     }
 
-    /// <summary>A capsule: round ends on the longer axis of the size.</summary>
-    public static Vector2[] Capsule(Vector2 size, int segmentsPerEnd)
-    {
-        var points = new Vector2[2 * (Math.Max(2, segmentsPerEnd) + 1)];
-        Capsule(size, segmentsPerEnd, points);
-        return points;
-    }
-
-    /// <summary>Writes a capsule (2 × (segments + 1) points, at least two segments per end) and answers how many.</summary>
+    /// <summary>Writes a capsule, round ends on the longer axis of the size (2 × (segments + 1) points, at least two segments per end), and answers how many.</summary>
     public static int Capsule(Vector2 size, int segmentsPerEnd, Span<Vector2> into)
     {
         bool vertical = size.Y >= size.X;
