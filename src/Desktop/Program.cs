@@ -116,7 +116,7 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        Game.Content.Services.AdsTestScene.PressOnStart = settings.AdsTestPress;
+        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress };
         Game.Content.Scenes.GameScenes.RegisterAll(world);
         world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
         double seconds = settings.Seconds ?? double.PositiveInfinity;

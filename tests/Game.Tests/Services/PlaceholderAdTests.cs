@@ -140,7 +140,7 @@ public sealed class PlaceholderAdTests
     {
         using var editor = PlatformSettings.Use(TargetPlatform.Editor);
         using var t = new TestWorld();
-        Game.Content.Services.AdsTestScene.PressOnStart = "Rewarded";
+        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = "Rewarded" };
         try
         {
             t.World.Scenes.Register(Game.Content.Services.AdsTestScene.Name, Game.Content.Services.AdsTestScene.Build);
@@ -150,7 +150,7 @@ public sealed class PlaceholderAdTests
         }
         finally
         {
-            Game.Content.Services.AdsTestScene.PressOnStart = null;
+            Game.ToolOptions.Current = new Game.ToolOptions();
         }
     }
 

@@ -23,9 +23,6 @@ public static class AdsTestScene
     /// <summary>The scene's registered name.</summary>
     public const string Name = "AdsTest";
 
-    /// <summary>A button ("Rewarded", "Banner"...) pressed once the services are configured, for a look without a mouse; null for none.</summary>
-    public static string? PressOnStart { get; set; }
-
     /// <summary>Builds the scene's objects.</summary>
     public static void Build(Scene scene)
     {
@@ -49,7 +46,7 @@ public static class AdsTestScene
 
         var panel = root.gameObject.AddComponent<AdsTestPanel>();
         panel.status = status;
-        panel.pressOnStart = PressOnStart;
+        panel.pressOnStart = ToolOptions.Current.AdsTestPress;
 
         var grid = UiBuilder.Node(root, "Buttons", new Vector2(1500, 740));
         grid.Center(new Vector2(1500, 740), new Vector2(0, -150));
