@@ -116,9 +116,16 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress };
         Game.Content.Scenes.GameScenes.RegisterAll(world);
-        world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
+        string first = ToolScenes.RegisterAll(world, settings.Scene, out string? gameScene);
+        Game.ToolOptions.Current = new Game.ToolOptions
+        {
+            AdsTestPress = settings.AdsTestPress,
+            StartScene = gameScene,
+            Template = settings.Template,
+            Role = settings.Role,
+        };
+        world.Scenes.Load(first);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())

@@ -57,11 +57,11 @@ public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneM
         LoadScence();
     }
 
-    /// <summary>Loads the home scene through the scene switch.</summary>
+    /// <summary>Loads the home scene (or, once, the game scene of the --scene tool option) through the scene switch.</summary>
     public void LoadScence()
     {
         var loader = SceneLoadManager.Instance;
-        loader?.LoadAsyncScene(loader.nameSceneHome);
+        loader?.LoadAsyncScene(ToolStartScene(loader.nameSceneHome));
     }
 
     /// <summary>The start routine: the bounded wait for the start-up flags, then the start ad's choice.</summary>
