@@ -12,19 +12,29 @@ namespace Game.Content.Levels;
 /// </summary>
 internal static class LevelFloors
 {
+    /// <summary>Side of a floor chunk in units (a multiple of every pattern's repeat), so what is out of view is not drawn.</summary>
+    public const int Chunk = 12;
+
     /// <summary>Builds the floor pieces under a parent.</summary>
     public static void Build(Transform parent, LevelMap map, LevelTheme theme)
     {
         var random = new Random(StableSeed(map.File));
-        var size = new Vector2(map.Width, map.Height);
-        Piece(parent, "Floor", Vector2.Zero, Pattern(theme.Pattern, Vector2.Zero, size, theme.Floor, theme.FloorAlt, random), "Background", 0);
+        var origin = new Vector2(-map.Width / 2f, -map.Height / 2f);
+        for (int x = 0; x < map.Width; x += Chunk)
+        {
+            for (int y = 0; y < map.Height; y += Chunk)
+            {
+                var size = new Vector2(Math.Min(Chunk, map.Width - x), Math.Min(Chunk, map.Height - y));
+                var centre = origin + new Vector2(x, y) + size / 2f;
+                Piece(parent, "Floor", centre, Pattern(theme.Pattern, Vector2.Zero, size, theme.Floor, theme.FloorAlt, random), "Background", 0);
+            }
+        }
         var (min, max) = map.WaitingRoomWorld();
         if (max.X <= min.X) return;
-        var centre = (min + max) / 2f;
         var room = max - min;
         var shapes = Pattern(theme.WaitingPattern, Vector2.Zero, room, theme.Waiting, theme.WaitingAlt, random);
         shapes.Add(Frame(0f, 0f, room.X - 0.5f, room.Y - 0.5f, Alpha(theme.Accent, 0.55f), 0.12f, 0.3f));
-        Piece(parent, "WaitingFloor", centre, shapes, "Background", 2);
+        Piece(parent, "WaitingFloor", (min + max) / 2f, shapes, "Background", 2);
     }
 
     private static List<SpriteShape> Pattern(FloorPattern pattern, Vector2 at, Vector2 size, Color floor, Color alt, Random random)

@@ -21,7 +21,6 @@ internal static class LevelWalls
     /// <summary>Builds the walls under a parent.</summary>
     public static void Build(Transform parent, LevelMap map, LevelTheme theme)
     {
-        var fronts = new List<SpriteShape>();
         foreach (var rect in CellRect.Cover(map, (c, r) => map.KindAt(c, r).Role == TileRole.Wall))
         {
             var centre = rect.Centre(map);
@@ -35,9 +34,10 @@ internal static class LevelWalls
             };
             var wall = Piece(parent, "Wall", centre, shapes, "Characters", -20).gameObject;
             Obstacle(wall, "Wall", size);
-            AddFronts(map, rect, theme, fronts);
+            var fronts = new List<SpriteShape>();
+            AddFronts(map, rect, theme, fronts, centre);
+            if (fronts.Count > 0) Piece(wall.transform, "Front", Vector2.Zero, fronts, "Characters", -21);
         }
-        if (fronts.Count > 0) Piece(parent, "WallFronts", Vector2.Zero, fronts, "Characters", -21);
     }
 
     /// <summary>Makes an object an obstacle: a tag, the obstacle layer, a solid box and a shadow caster.</summary>
@@ -50,7 +50,7 @@ internal static class LevelWalls
     }
 
     // The front of each run of bottom cells that stands over floor.
-    private static void AddFronts(LevelMap map, CellRect rect, LevelTheme theme, List<SpriteShape> fronts)
+    private static void AddFronts(LevelMap map, CellRect rect, LevelTheme theme, List<SpriteShape> fronts, Vector2 origin)
     {
         int row = rect.Row + rect.Height - 1;
         int start = -1;
@@ -59,7 +59,7 @@ internal static class LevelWalls
             bool open = c < rect.Col + rect.Width && map.KindAt(c, row + 1).Role != TileRole.Wall;
             if (open && start < 0) start = c;
             if (open || start < 0) continue;
-            var left = map.Centre(start, row);
+            var left = map.Centre(start, row) - origin;
             float width = c - start;
             float y = left.Y - 0.5f - FrontHeight / 2f;
             fronts.Add(Box(left.X - 0.5f + width / 2f, y, width, FrontHeight, theme.WallFront));

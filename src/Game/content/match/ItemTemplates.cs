@@ -47,6 +47,7 @@ public static class ItemTemplates
         glow.PointLightInnerRadius = 0.3f;
         glow.PointLightOuterRadius = 2.4f;
         glow.Intensity = 0.9f;
+        glow.ShadowIntensity = 0f;
         var sparks = root.AddComponent<ParticleSystem>();
         sparks.SortingLayerName = "UI";
         sparks.EmissionRate = 5f;

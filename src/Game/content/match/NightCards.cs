@@ -63,21 +63,22 @@ public static class NightCards
         var text = LookKit.Label(popup.Body, "Line", line, FontSizes.Body + 4f, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(880, 200));
         text.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(880, 200));
         card.lineText = text;
-        (string Label, ButtonStyle Style, NightCard.Action Action)[] buttons = kind switch
+        (string Name, string Label, ButtonStyle Style, string Method)[] buttons = kind switch
         {
-            Kind.Boosters => [("PLAY", ButtonStyle.Green, NightCard.Action.Close)],
-            Kind.MoreTime => [("NO THANKS", ButtonStyle.Grey, NightCard.Action.DeclineTime), ("+TIME", ButtonStyle.Green, NightCard.Action.MoreTime)],
-            Kind.Win => [("HOME", ButtonStyle.Green, NightCard.Action.Home)],
-            _ => [("HOME", ButtonStyle.Blue, NightCard.Action.Home), ("REVIVE", ButtonStyle.Green, NightCard.Action.Revive)],
+            Kind.Boosters => [("Play", "PLAY", ButtonStyle.Green, nameof(NightCard.Close))],
+            Kind.MoreTime => [("NoThanks", "NO THANKS", ButtonStyle.Grey, nameof(NightCard.DeclineTime)), ("GetTime", "+TIME", ButtonStyle.Green, nameof(NightCard.GetTime))],
+            Kind.Win => [("Home", "HOME", ButtonStyle.Green, nameof(NightCard.Home))],
+            _ => [("Home", "HOME", ButtonStyle.Blue, nameof(NightCard.Home)), ("Revive", "REVIVE", ButtonStyle.Green, nameof(NightCard.Revive))],
         };
-        float spacing = 440f;
+        const float spacing = 440f;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (label, buttonStyle, action) = buttons[i];
-            var button = LookKit.BigButton(popup.Body, action + "Button", label, buttonStyle, new Vector2(400, 140));
+            var (name, label, buttonStyle, method) = buttons[i];
+            var button = LookKit.BigButton(popup.Body, name, label, buttonStyle, new Vector2(400, 140));
             float x = (i - (buttons.Length - 1) / 2f) * spacing;
             ((RectTransform)button.transform).Place(new Vector2(0.5f, 0f), new Vector2(x, 10), new Vector2(400, 140));
-            card.Wire(button, action);
+            button.OnClick.AddPersistentListener(card, method);
+            if (method == nameof(NightCard.Revive)) card.reviveButton = button;
         }
         var animator = root.AddComponent<UIAnimator>();
         animator.UnscaledTime = true;
@@ -89,16 +90,6 @@ public static class NightCards
 /// <summary>A plain card of a night's popup path; its buttons lead on through the match controller or home.</summary>
 public sealed class NightCard : BaseUIMenu
 {
-    /// <summary>What a button does.</summary>
-    public enum Action
-    {
-        Close,
-        MoreTime,
-        DeclineTime,
-        Home,
-        Revive,
-    }
-
     /// <summary>What the card is for.</summary>
     public NightCards.Kind kind;
 
@@ -107,30 +98,6 @@ public sealed class NightCard : BaseUIMenu
 
     /// <summary>The revive button of a lose card.</summary>
     public Button? reviveButton;
-
-    /// <summary>The buttons and what each does.</summary>
-    public List<Button> buttons = new();
-
-    /// <summary>The action of each button, in the order of <see cref="buttons"/>.</summary>
-    public List<Action> actions = new();
-
-    /// <summary>Adds a button with its action (built into the template; wired when the card wakes).</summary>
-    public void Wire(Button button, Action action)
-    {
-        buttons.Add(button);
-        actions.Add(action);
-        if (action == Action.Revive) reviveButton = button;
-    }
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            var action = actions[i];
-            buttons[i].OnClick.AddListener(() => Do(action));
-        }
-    }
 
     /// <summary>A lose card offers the revive only when its opener allows it (first argument; allowed without one).</summary>
     public override void Init(object[]? initParams)
@@ -144,35 +111,37 @@ public sealed class NightCard : BaseUIMenu
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
     }
 
-    private void Do(Action action)
+    /// <summary>Closes the card (the booster shop's).</summary>
+    public void Close() => Pop();
+
+    /// <summary>Takes the more time (no ad is asked for).</summary>
+    public void GetTime()
     {
-        var controller = GameController.Instance;
-        switch (action)
-        {
-            case Action.Close:
-                Pop();
-                break;
-            case Action.MoreTime:
-                Pop();
-                controller?.MoreTime();
-                break;
-            case Action.DeclineTime:
-                Pop();
-                if (controller is not null)
-                {
-                    controller.isLose = false;
-                    controller.LoseGameTimeUp();
-                }
-                break;
-            case Action.Revive:
-                Pop();
-                controller?.PlayerRevive();
-                break;
-            default:
-                this.PostEvent(EventID.RemoveAudioAd);
-                Pop();
-                SceneLoadManager.Instance?.LoadSceneHome();
-                break;
-        }
+        Pop();
+        GameController.Instance?.MoreTime();
+    }
+
+    /// <summary>Declines the more time: the night ends by time-up.</summary>
+    public void DeclineTime()
+    {
+        Pop();
+        if (GameController.Instance is not { } controller) return;
+        controller.isLose = false;
+        controller.LoseGameTimeUp();
+    }
+
+    /// <summary>Revives the player (no ad is asked for).</summary>
+    public void Revive()
+    {
+        Pop();
+        GameController.Instance?.PlayerRevive();
+    }
+
+    /// <summary>Leaves the night for the home scene.</summary>
+    public void Home()
+    {
+        this.PostEvent(EventID.RemoveAudioAd);
+        Pop();
+        SceneLoadManager.Instance?.LoadSceneHome();
     }
 }

@@ -86,6 +86,7 @@ public static class TargetTemplates
         glow.PointLightInnerRadius = 0.5f;
         glow.PointLightOuterRadius = 4f;
         glow.Intensity = 0.8f;
+        glow.ShadowIntensity = 0f;
 
         var back = new GameObject("WayStartPoint");
         back.transform.SetParent(t, false);
