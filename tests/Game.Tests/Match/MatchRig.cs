@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Content.Scenes;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
+using Game.Foundation.Pool;
 using Game.Foundation.Remote;
 using Game.Foundation.Save;
 using Game.Foundation.UI;
@@ -43,18 +44,24 @@ internal sealed class MatchRig : IDisposable
     /// <summary>
     /// Builds the managers and opens the night: <paramref name="night"/> is the 0-based index; a
     /// later night unless <paramref name="firstEver"/>; the chooser answered by <paramref name="role"/>
-    /// when given; <paramref name="remote"/> changes the live gameplay record before the night opens.
+    /// when given; <paramref name="remote"/> changes the live gameplay record before the night opens;
+    /// <paramref name="waiting"/> and <paramref name="match"/> shorten the scene's waiting room and
+    /// match (the first-ever night still waits 15 s); <paramref name="fixtures"/> gives the pool
+    /// fixture templates for the monsters' and the pet's kinds, which the game does not have yet.
     /// </summary>
     public static MatchRig Open(int night = 1, bool firstEver = false, bool challenge = false, TypeCharacter? role = TypeCharacter.Crewlet,
-        int template = 1, int seed = 7, Action<GameRemote>? remote = null, bool probes = true)
+        int template = 1, int seed = 7, Action<GameRemote>? remote = null, bool probes = true, float? waiting = null, float? match = null,
+        bool fixtures = false)
     {
-        var t = new TestWorld(seed: seed);
+        // Frames of 1/10 s keep a night's minutes quick; every timing of the match is a whole number of them.
+        var t = new TestWorld(frameSeconds: 0.1, seed: seed);
         var previous = ToolOptions.Current;
         ToolOptions.Current = new ToolOptions { Template = template, Role = role };
         var rig = new MatchRig(t, previous);
         GameScenes.RegisterAll(t.World);
         if (probes) ProbeCard.Register(t.World, rig);
         PersistentManagers.Build();
+        if (fixtures) FixtureTemplates.AddTo(PoolingManager.I!);
         Assert.True(t.World.StepUntil(() => GameData.allDataLoaded && FirebaseRemote.IsFirebaseGetDataCompleted, 600));
         var data = GameData.Instance!;
         data.StartCoroutine(data.WAitLoadAsset());
@@ -75,6 +82,10 @@ internal sealed class MatchRig : IDisposable
         }
         FirebaseAnalyticsClient.Reset();
         t.World.Scenes.Load("Level_" + (night + 1));
+        // The scene is built and its controller created; its first frame has not run yet.
+        var controller = GameController.Instance!;
+        if (waiting is float w) controller.timeWatingRoom = w;
+        if (match is float m) controller.timeGamePlay = m;
         t.World.Step();
         return rig;
     }
@@ -157,4 +168,37 @@ internal sealed class ProbeCard : BaseUIMenu
         base.Init(initParams);
         rig?.Pushes.Add((path, initParams, rig.Now));
     }
+}
+
+/// <summary>Stand-in templates for the pool kinds whose templates come later: a bare object named after its kind (a monster carries a BossBase).</summary>
+internal static class FixtureTemplates
+{
+    public static readonly NamePrefabPool[] Monsters =
+    [
+        NamePrefabPool.BossBlue, NamePrefabPool.BossGreen, NamePrefabPool.BossOrange, NamePrefabPool.BossPurple, NamePrefabPool.BossDruvane,
+        NamePrefabPool.BossBrisum, NamePrefabPool.BossOrangeModeRun, NamePrefabPool.BossBlue_Control, NamePrefabPool.BossGreen_Control,
+        NamePrefabPool.BossOrange_Control, NamePrefabPool.BossDruvane_Control,
+    ];
+
+    public static void AddTo(PoolingManager pool)
+    {
+        var store = World.Current.Resources;
+        var entries = new List<PoolingInfo>(pool.objectPoolingInfo);
+        foreach (var kind in Monsters.Append(NamePrefabPool.Pet))
+        {
+            var k = kind;
+            string path = "Fixtures/" + k;
+            store.RegisterTemplate(path, root =>
+            {
+                if (k != NamePrefabPool.Pet) root.AddComponent<Game.Match.Monsters.BossBase>();
+                root.SetActive(false);
+            });
+            entries.Add(new PoolingInfo { name = k.ToString(), namePrefab = k, listPrefabs = [store.Load(path)!] });
+        }
+        pool.objectPoolingInfo = entries.ToArray();
+    }
+
+    /// <summary>The live copies of a kind handed out by the pool.</summary>
+    public static List<GameObject> Active(NamePrefabPool kind) =>
+        PoolingManager.I!.listParrentPool.Where(p => p.namePool == kind).SelectMany(p => p.listObjectPool).Where(o => o.IsAlive() && o.ActiveSelf).ToList();
 }

@@ -71,7 +71,7 @@ public sealed class MatchStartTests
 
         Assert.Equal(["00:10", "00:09", "00:08", "00:07", "00:06", "00:05", "00:04", "00:03", "00:02", "00:01"],
             shown.Select(s => s.Split("<color=yellow>")[1][..5]));
-        Assert.InRange(rig.Now - started, 9.98, 10.05);
+        Assert.InRange(rig.Now - started, 9.95, 10.15);
         Assert.Equal(5, backend.Plays.Count(p => p.Name.StartsWith("WarningTime", StringComparison.Ordinal)));
         Assert.Single(rig.TimesOf(EventID.StartTimeCountdown));
         Assert.Equal("DAY 2", rig.Controller.txtCurrentDay!.Value);
@@ -95,9 +95,9 @@ public sealed class MatchStartTests
         Assert.Equal(paused, rig.Controller.currentTimeCountdownWatingRoom);
 
         rig.Controller.ContinueCountdownWaiting();
-        rig.Wait(0.95);
+        rig.Wait(0.85);
         Assert.Equal(paused, rig.Controller.currentTimeCountdownWatingRoom);
-        rig.Wait(0.1);
+        rig.Wait(0.2);
         Assert.Equal(paused - 1f, rig.Controller.currentTimeCountdownWatingRoom);
     }
 }

@@ -105,8 +105,11 @@ public sealed partial class LevelController
 
     private static T BotValue<T>(List<T> list, int i, T fallback) => i < list.Count ? list[i] : fallback;
 
-    // Only a crewmate player meets the night's monsters; a kind without a template is skipped by the pool.
-    private void InstanceBoss(int night)
+    /// <summary>
+    /// Spawns the night's AI monsters at their spawn points, under the level (only for a crewmate
+    /// player); a kind without a template is skipped by the pool.
+    /// </summary>
+    public void InstanceBoss(int night)
     {
         if ((GameController.Instance?.typeCharacter ?? TypeCharacter.Crewlet) != TypeCharacter.Crewlet) return;
         listMonsterAI.Clear();
