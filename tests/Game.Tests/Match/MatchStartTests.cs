@@ -33,6 +33,25 @@ public sealed class MatchStartTests
         Assert.Equal(chooser ? 0 : 10, rig.Level.listCharacter.Count);
     }
 
+    // The --role tool option answers the chooser as its buttons do (a monster name fixes the draw),
+    // and where no chooser shows it takes the automatic choice's place.
+    [Theory]
+    [InlineData(1, false, false, TypeCharacter.Crewlet, true)]
+    [InlineData(1, false, false, TypeCharacter.GreenMonster, true)]
+    [InlineData(0, true, false, TypeCharacter.Crewlet, false)]
+    [InlineData(0, true, false, TypeCharacter.OrangeMonster, true)]
+    [InlineData(2, false, true, TypeCharacter.Cyravok, true)]
+    public void TheRoleToolOptionAnswersTheChooserOrTakesTheAutomaticChoicesPlace(int night, bool firstEver, bool challenge, TypeCharacter role, bool shop)
+    {
+        using var rig = MatchRig.Open(night, firstEver, challenge, role: role);
+
+        Assert.Equal(role, rig.Controller.typeCharacter);
+        Assert.False(rig.Menu.chooseCharacterPopup!.ActiveSelf);
+        Assert.Equal(shop ? 1 : 0, rig.PushesOf(GlobalUIInfo.SkillPopup).Count);
+        Assert.Equal(firstEver ? 15f : 10f, rig.Controller.currentTimeCountdownWatingRoom);
+        Assert.Same(rig.Menu.listMainActionSprite[(int)role - 1], rig.Menu.iconMainActionImg!.Sprite);
+    }
+
     [Fact]
     public void TheChooserAnswersThroughItsButtonsAndSetsTheLevelUpATenthOfASecondLater()
     {

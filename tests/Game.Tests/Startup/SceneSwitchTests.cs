@@ -65,6 +65,31 @@ public sealed class SceneSwitchTests
         Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Level_4", 120));
     }
 
+    // The --scene tool option with a game scene: the splash runs as usual and opens that scene where
+    // it would open home, once; a night scene sets the current night first.
+    [Fact]
+    public void TheSceneToolOptionOpensAGameSceneOnceInPlaceOfHome()
+    {
+        using var t = new TestWorld();
+        var previous = ToolOptions.Current;
+        ToolOptions.Current = new ToolOptions { StartScene = "Level_3" };
+        try
+        {
+            StartupRig.Start(t);
+            var world = World.Current;
+            Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Level_3", StartupRig.FrameLimit));
+            Assert.Equal(2, GameData.Instance!.CurrentNight);
+            world.StepSeconds(1);
+            StartupRig.Loader.LoadSceneHome();
+            Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "HomeScene", 120));
+            Assert.Equal("HomeScene", Game.Foundation.Scenes.SplashSceneManager.ToolStartScene("HomeScene"));
+        }
+        finally
+        {
+            ToolOptions.Current = previous;
+        }
+    }
+
     [Fact]
     public void ASecondSwitchAskedForWhileOneRunsIsIgnored()
     {

@@ -73,7 +73,7 @@ internal static class LevelFurniture
         {
             var lamp = Piece(parent, "Lamp", map.Centre(cell),
                 [Oval(0f, 0f, 1.1f, 1.1f, Alpha(theme.Lamp, 0.18f)), Oval(0f, 0f, 0.5f, 0.5f, Ink), Oval(0f, 0f, 0.38f, 0.38f, theme.Lamp), Oval(-0.06f, 0.06f, 0.12f, 0.12f, Color.White)],
-                "Foreground", 0);
+                "Characters", -8);
             var light = lamp.gameObject.AddComponent<Light2D>();
             light.Color = theme.Lamp;
             light.PointLightInnerRadius = 0.8f;

@@ -71,8 +71,8 @@ public static class CrewmateTemplates
         shadow.transform.SetParent(root.transform, false);
         crewmate.shadow = shadow;
 
-        var label = WorldSpaceCanvas.Create(root.transform, "Name Canvas", new Vector2(320, 60), new Vector3(0f, 1.85f, 0f));
-        var name = LookKit.Label(label.transform, "Name", "", 34f, player ? Palette.GoldLight : Palette.White, TextAnchor.MiddleCenter, null, 3f);
+        var label = WorldSpaceCanvas.Create(root.transform, "Name Canvas", new Vector2(320, 60), new Vector3(0f, 1.7f, 0f));
+        var name = LookKit.Label(label.transform, "Name", "", 30f, player ? Palette.GoldLight : Palette.White, TextAnchor.MiddleCenter, null, 3f);
         crewmate.nameDisplay = name;
 
         var audio = root.AddComponent<CharacterAudioController>();

@@ -86,7 +86,7 @@ public static class GamePlayMenuScreen
         var ribbon = LookKit.Ribbon(window, "Header", "CHOOSE YOUR SIDE", new Vector2(820, 130), ButtonStyle.Purple);
         ribbon.Place(new Vector2(0.5f, 1f), new Vector2(0, 55f), ribbon.SizeDelta);
         menu.btnChooseCrewlet = Side(window, "Crewlet", "CREWMATE", "Deliver the items", ButtonStyle.Green, RigLibrary.Crewmate, "Char/B0", -300f, 150f);
-        menu.btnChooseWumblyMonster = Side(window, "Monster", "MONSTER", "Catch ten crewmates", ButtonStyle.Red, RigLibrary.Boss(BossType.Blue), "default", 300f, 62f);
+        menu.btnChooseWumblyMonster = Side(window, "Monster", "MONSTER", "Catch ten crewmates", ButtonStyle.Red, RigLibrary.Boss(BossType.Blue), "default", 300f, 88f);
         chooser.gameObject.SetActive(false);
         menu.chooseCharacterPopup = chooser.gameObject;
     }
@@ -95,7 +95,7 @@ public static class GamePlayMenuScreen
     {
         var well = LookKit.Well(window, name + "Well", new Vector2(500, 420), Palette.CreamShade, 40f);
         well.RectTransform!.Center(new Vector2(500, 420), new Vector2(x, 60));
-        LookKit.Shadow(well.transform, "Shadow", new Vector2(260, 50)).RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(260, 50));
+        LookKit.Shadow(well.transform, "Shadow", new Vector2(200, 40)).RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 66), new Vector2(200, 40));
         var figure = UiBuilder.Node(well.transform, "Figure", new Vector2(10, 10));
         figure.Place(new Vector2(0.5f, 0f), new Vector2(0, 85), new Vector2(10, 10));
         figure.gameObject.SetActive(false);

@@ -52,9 +52,9 @@ public static class MatchScene
 
         ScreenCanvas.Create();
         var gamePlay = UiBuilder.Canvas("CanvasGamePlay", -10);
-        var day = LookKit.Title(gamePlay.transform, "DayLabel", "DAY 1", 64f, new Vector2(500, 90));
+        var day = LookKit.Title(gamePlay.transform, "DayLabel", "DAY 1", 60f, new Vector2(360, 90));
         day.Color = Palette.GoldLight;
-        day.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(500, 90));
+        day.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(360, 90));
         day.gameObject.SetActive(false);
         var overlay = UiBuilder.Canvas("CanvasOverlay", -5);
 

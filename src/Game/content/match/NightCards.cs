@@ -79,6 +79,7 @@ public static class NightCards
             ((RectTransform)button.transform).Place(new Vector2(0.5f, 0f), new Vector2(x, 10), new Vector2(400, 140));
             button.OnClick.AddPersistentListener(card, method);
             if (method == nameof(NightCard.Revive)) card.reviveButton = button;
+            if (method == nameof(NightCard.Home)) card.homeButton = button;
         }
         var animator = root.AddComponent<UIAnimator>();
         animator.UnscaledTime = true;
@@ -99,6 +100,9 @@ public sealed class NightCard : BaseUIMenu
     /// <summary>The revive button of a lose card.</summary>
     public Button? reviveButton;
 
+    /// <summary>The home button (alone in the middle when no revive is offered).</summary>
+    public Button? homeButton;
+
     /// <summary>A lose card offers the revive only when its opener allows it (first argument; allowed without one).</summary>
     public override void Init(object[]? initParams)
     {
@@ -106,6 +110,7 @@ public sealed class NightCard : BaseUIMenu
         if (kind != NightCards.Kind.Lose) return;
         bool canShowRevive = initParams is not { Length: > 0 } || initParams[0] is not bool allowed || allowed;
         reviveButton?.gameObject.SetActive(canShowRevive);
+        if (homeButton?.transform is RectTransform home) home.AnchoredPosition = new Vector2(canShowRevive ? -220f : 0f, home.AnchoredPosition.Y);
         if (lineText is not null && GameController.Instance is { } controller)
             lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
