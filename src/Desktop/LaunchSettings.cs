@@ -17,7 +17,7 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, rigs, rigs-bots, rigs-monsters)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients, rigs, rigs-bots, rigs-monsters)
           --help              show this text
         """;
 

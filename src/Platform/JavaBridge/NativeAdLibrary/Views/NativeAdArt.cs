@@ -30,7 +30,7 @@ internal static class NativeAdArt
         var parts = new List<SpriteShape>
         {
             new(ShapeKind.Circle, new Vector2(-0.32f, 0.26f), new Vector2(0.34f), soft),
-            new(ShapeKind.Circle, new Vector2(0.34f, -0.22f), new Vector2(0.46f), soft),
+            new(ShapeKind.Circle, new Vector2(0.26f, -0.25f), new Vector2(0.44f), soft),
             new(ShapeKind.Circle, new Vector2(0.3f, 0.3f), new Vector2(0.14f), soft),
             new(ShapeKind.Circle, new Vector2(0f, -0.02f), new Vector2(0.62f), new Color(1f, 1f, 1f, 0.22f)),
         };

@@ -21,6 +21,7 @@ public sealed class NativeAdCard : Component
 
     private Image _back = null!;
     private Image _media = null!;
+    private Image _mediaArt = null!;
     private Image _icon = null!;
     private Text _headline = null!;
     private Text _advertiser = null!;
@@ -47,16 +48,15 @@ public sealed class NativeAdCard : Component
         return card;
     }
 
-    /// <summary>Shows an ad at a size in reference units, with the ad-choices mark in a corner (0 top left, 1 top right, 2 bottom right, 3 bottom left).</summary>
+    /// <summary>Shows an ad laid out for the size its parent gave it (in reference units), with the ad-choices mark in a corner (0 top left, 1 top right, 2 bottom right, 3 bottom left).</summary>
     internal void Show(NativeCreative creative, Vector2 size, int adChoicePosition)
     {
         Creative = creative;
-        ((RectTransform)transform).SizeDelta = size;
         if (!ReferenceEquals(_shownCreative, creative))
         {
             _shownCreative = creative;
             _icon.Sprite = NativeAdArt.Icon(creative);
-            _media.Sprite = NativeAdArt.Media(creative);
+            _mediaArt.Sprite = NativeAdArt.Media(creative);
             _media.Color = creative.Face;
             _headline.Value = creative.Headline;
             _advertiser.Value = creative.Advertiser;
@@ -80,7 +80,12 @@ public sealed class NativeAdCard : Component
         var button = gameObject.AddComponent<Button>();
         button.Transition = Transition.None;
         button.OnClick.AddListener(onClick);
-        _media = Picture("Media");
+        _media = UiBuilder.Panel(transform, "Media", Gold);
+        _media.RaycastTarget = false;
+        _mediaArt = UiBuilder.Image(_media.transform, "Art", null);
+        _mediaArt.RaycastTarget = false;
+        _mediaArt.PreserveAspect = true;
+        _mediaArt.RectTransform!.Stretch();
         _icon = Picture("Icon");
         _icon.PreserveAspect = true;
         _headline = Label("Headline", Ink, bold: true);
@@ -109,8 +114,8 @@ public sealed class NativeAdCard : Component
         _advertiser.gameObject.SetActive(false);
         At(_icon, p, p, s, s);
         Badge(x0, h * 0.14f, h * 0.22f);
-        Text(_headline, x0 + h * 0.42f, h * 0.08f, tw - h * 0.42f, h * 0.38f, h * 0.24f);
-        Text(_body, x0, h * 0.5f, tw, h * 0.4f, h * 0.17f);
+        Text(_headline, x0 + h * 0.42f, h * 0.08f, tw - h * 0.42f, h * 0.38f, OneLine(_headline, h * 0.24f, tw - h * 0.42f));
+        Text(_body, x0, h * 0.5f, tw, h * 0.42f, h * 0.16f);
         Cta(w - p - cw, (h - ch) / 2f, cw, ch);
     }
 
@@ -125,9 +130,7 @@ public sealed class NativeAdCard : Component
         At(_media, p, p, mw, h - 2f * p);
         _media.CornerRadius = h * 0.05f;
         At(_icon, x0, p * 1.5f, s, s);
-        Text(_headline, x0 + s + p, p * 1.2f, tw - s - p, s * 0.62f, s * 0.3f);
-        Badge(x0 + s + p, p * 1.5f + s * 0.64f, s * 0.3f);
-        Text(_advertiser, x0 + s + p + s * 0.62f, p * 1.5f + s * 0.6f, tw - s - p - s * 0.62f, s * 0.38f, s * 0.22f);
+        Heading(x0 + s + p, p * 1.5f, tw - s - p, s);
         Text(_body, x0, p * 1.5f + s + p, tw, h * 0.28f, h * 0.06f);
         Cta(x0, h - p - h * 0.19f, MathF.Min(tw, h * 1.4f), h * 0.19f);
     }
@@ -143,12 +146,30 @@ public sealed class NativeAdCard : Component
         At(_media, p, p, w - 2f * p, mh);
         _media.CornerRadius = w * 0.04f;
         At(_icon, p, y, s, s);
-        Text(_headline, x, y - s * 0.05f, w - x - p, s * 0.6f, s * 0.3f);
-        Badge(x, y + s * 0.62f, s * 0.3f);
-        Text(_advertiser, x + s * 0.62f, y + s * 0.58f, w - x - p - s * 0.62f, s * 0.38f, s * 0.22f);
+        Heading(x, y, w - x - p, s);
         Text(_body, p, y + s + p * 0.6f, w - 2f * p, h * 0.14f, MathF.Min(h * 0.042f, w * 0.05f));
         float ch = h * 0.11f;
         Cta(p, h - p - ch, w - 2f * p, ch);
+    }
+
+    // The headline beside the icon (two lines when the column is narrow), with the badge and the advertiser under it.
+    private void Heading(float x, float y, float width, float s)
+    {
+        float font = s * 0.3f;
+        bool twoLines = TextMetrics.Width(_headline.Value, font, true) > width * 0.9f;
+        float headline = twoLines ? s * 0.7f : s * 0.5f;
+        Text(_headline, x, y - s * 0.04f, width, headline, twoLines ? OneLineOrTwo(font, width) : font);
+        _headline.Alignment = twoLines ? TextAnchor.UpperLeft : TextAnchor.MiddleLeft;
+        float row = y + (twoLines ? s * 0.72f : s * 0.56f);
+        Badge(x, row, s * 0.26f);
+        Text(_advertiser, x + s * 0.52f, row - s * 0.04f, width - s * 0.52f, s * 0.34f, s * 0.2f);
+    }
+
+    // A font at which the headline fits two lines of the width.
+    private float OneLineOrTwo(float font, float width)
+    {
+        float needed = TextMetrics.Width(_headline.Value, font, true);
+        return needed <= width * 1.6f ? font : MathF.Max(font * 0.6f, font * width * 1.6f / needed);
     }
 
     private void Badge(float x, float y, float height)
@@ -162,7 +183,7 @@ public sealed class NativeAdCard : Component
     {
         At(_cta, x, y, w, h);
         _cta.CornerRadius = h * 0.32f;
-        _ctaText.FontSize = h * 0.42f;
+        _ctaText.FontSize = OneLine(_ctaText, h * 0.42f, w * 0.86f);
     }
 
     private void PlaceChoices(float w, float h, int corner)
@@ -191,6 +212,16 @@ public sealed class NativeAdCard : Component
     {
         At(text, x, y, w, h);
         text.FontSize = fontSize;
+        text.VerticalOverflow = VerticalWrapMode.Truncate;
+    }
+
+    // The font size at which the text fits one line of the width, at most the size given.
+    private static float OneLine(Text text, float fontSize, float width)
+    {
+        float needed = TextMetrics.Width(text.Value, fontSize, text.Bold);
+        // The window's font runs a little wider than the estimate; keep a margin.
+        width *= 0.88f;
+        return needed <= width || needed <= 0f ? fontSize : MathF.Max(fontSize * 0.55f, fontSize * width / needed);
     }
 
     // Places a child by its top-left corner, measured from the card's top-left corner.

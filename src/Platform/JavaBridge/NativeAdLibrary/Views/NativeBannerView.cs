@@ -65,8 +65,8 @@ public sealed class NativeBannerView : Component
     internal void Refresh()
     {
         var creatives = _banner.Creatives;
-        var parent = (RectTransform)transform.Parent!;
-        float canvasWidth = parent.Size.X;
+        // The overlay's width in its own units (its rectangle is only fitted to the window when it is drawn).
+        float canvasWidth = Platform.JavaBridge.Android.AndroidStandIn.WindowPixels().Width / LibraryAd.OverlayScale();
         var anchor = Anchor(_banner.Gravity);
         bool spansWidth = anchor.X == 0.5f;
         float width = _banner.Width > 0 ? _banner.Width : spansWidth ? canvasWidth : MathF.Min(canvasWidth, 900f * creatives.Count);

@@ -37,7 +37,6 @@ public sealed class NativeImmersiveView : Component
         view = node.gameObject.AddComponent<NativeImmersiveView>();
         view._ad = ad;
         view._card = NativeAdCard.Make(node, "Card", ad.Click);
-        ((RectTransform)view._card.transform).Stretch();
         return view;
     }
 
@@ -50,6 +49,7 @@ public sealed class NativeImmersiveView : Component
         var size = w > 0 && h > 0 ? new Vector2(w, h) / scale : DefaultSize;
         if (w > 0 && h > 0) rt.Place(new Vector2(0f, 1f), new Vector2(x / scale - size.X / 2f, -(y / scale - size.Y / 2f)), size);
         else rt.Center(size);
+        ((RectTransform)_card.transform).Center(size);
         _card.Show(_ad.Creative!, size, _ad.Options.AdChoicePosition);
         if (!gameObject.ActiveSelf) _sinceRefresh = 0;
         gameObject.SetActive(true);
