@@ -70,7 +70,7 @@ public sealed class NativeClientsWalk : Component
         });
         if (t >= FullScreenEndAt && _full is not null && _full.IsVisible()) Once("full-screen taken away", _full.Hide);
         if (t >= ImmersiveAt && _immersiveLoaded) Once("immersive shown", ShowImmersive);
-        if (t >= ImmersiveAt + 1.5) Once("walk done", () => { });
+        if (t >= ImmersiveAt + 1) Once("walk done", () => { });
         Refresh();
     }
 

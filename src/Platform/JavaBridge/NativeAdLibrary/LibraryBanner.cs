@@ -68,6 +68,9 @@ public abstract class LibraryBanner : LibraryAd
     /// <summary>How the current ad was served, or null before a load.</summary>
     public SimResponseInfo? ResponseInfo { get; private set; }
 
+    /// <summary>The view, once it was first shown.</summary>
+    public NativeBannerView? View => _view;
+
     /// <summary>Whether the expanded form has a collapse button.</summary>
     public abstract bool HasCollapseButton { get; }
 
