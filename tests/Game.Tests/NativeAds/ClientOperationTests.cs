@@ -26,9 +26,8 @@ public sealed class ClientOperationTests
         }
     }
 
-    private static void Check<T>(AndroidRig rig, T client, string adClass, string prefix, params Op<T>[] ops)
+    private static void Check<T>(T client, string adClass, string prefix, params Op<T>[] ops)
     {
-        _ = rig;
         foreach (var op in ops)
         {
             JavaBridge.ClearCalls();
@@ -62,7 +61,7 @@ public sealed class ClientOperationTests
         client.LoadAd("standin-native-banner", new AdRequest());
         rig.Settle();
         const string p = "NativeBannerClient: ";
-        Check(rig, client, "NativeBannerAd", p,
+        Check(client, "NativeBannerAd", p,
             V<NativeBannerClient>("CreateNativeBanner", c => c.CreateNativeBanner(), null, null, p + "CreateNativeBanner called."),
             V<NativeBannerClient>("IsAdAvailable", c => Assert.True(c.IsAdAvailable("standin-native-banner")), "isAdAvailable", "(String)"),
             V<NativeBannerClient>("LoadAd", c => c.LoadAd("unit-b", new AdRequest()), "loadAd", "(String, Object)", p + "Loading ad with AdUnitId: unit-b"),
@@ -92,7 +91,7 @@ public sealed class ClientOperationTests
         using var rig = new AndroidRig();
         var client = new NativeMultiIdBannerClient(new NativeMultiIdBanner.Options());
         const string p = "NativeBannerDoubleClient: ";
-        Check(rig, client, "NativeMultiIdBanner", p,
+        Check(client, "NativeMultiIdBanner", p,
             V<NativeMultiIdBannerClient>("CreateNativeBannerDouble", c => c.CreateNativeBannerDouble(), null, null, p + "CreateNativeBanner called."),
             V<NativeMultiIdBannerClient>("LoadAds", c =>
             {
@@ -122,7 +121,7 @@ public sealed class ClientOperationTests
         using var rig = new AndroidRig();
         var client = new NativeFullClient();
         const string p = "NativeFullClient: ";
-        Check(rig, client, "NativeFullScreenAd", p,
+        Check(client, "NativeFullScreenAd", p,
             V<NativeFullClient>("CreateNativeFull", c => c.CreateNativeFull(), null, null, p + "CreateNativeFull called."),
             V<NativeFullClient>("IsAdAvailable", c => _ = c.IsAdAvailable(), "isAdAvailable"),
             V<NativeFullClient>("LoadAd", c => c.LoadAd("unit-f", new AdRequest()), "loadAd", "(String, Object)", p + "Loading ad with AdUnitId: unit-f"),
@@ -155,7 +154,7 @@ public sealed class ClientOperationTests
         var client = new NativeImmersiveClient(new NativeImmersive.Options());
         Assert.False(client.IsAdAvailable("any"));
         Assert.Null(client.GetAdUnitID());
-        Check(rig, client, "NativeImmersiveAd", "Native",
+        Check(client, "NativeImmersiveAd", "Native",
             V<NativeImmersiveClient>("CreateNativeImmersive", c => c.CreateNativeImmersive(), null, null),
             V<NativeImmersiveClient>("LoadAd", c => c.LoadAd("unit-a", new AdRequest()), "loadAd", "(String, Object)"),
             V<NativeImmersiveClient>("IsAdAvailable of another unit", c => Assert.True(c.IsAdAvailable("unit-z")), null, null),

@@ -23,12 +23,13 @@ public sealed class LibraryThreadTests
         };
         client.LoadAd("standin-native-banner", new AdRequest());
 
-        rig.T.World.StepSeconds(0.4);
-        Assert.True(JavaCallbackThread.WaitIdle());
-        Assert.Equal(0, raisedOn); // not before the latency
-
-        rig.T.World.StepSeconds(0.2);
-        Assert.True(JavaCallbackThread.WaitIdle());
+        // Frame by frame, letting the callback thread finish before the next frame starts.
+        while (raisedOn == 0 && rig.T.World.Time.RealtimeSinceStartup < 2)
+        {
+            rig.T.World.Step();
+            Assert.True(JavaCallbackThread.WaitIdle());
+        }
+        Assert.True(rig.T.World.Time.RealtimeSinceStartup >= 0.5, "not before the latency");
         Assert.Equal(JavaCallbackThread.ManagedThreadId, raisedOn);
         Assert.NotEqual(main, raisedOn);
         Assert.Equal(0, handledOn);

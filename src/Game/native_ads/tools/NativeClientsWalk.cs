@@ -44,6 +44,7 @@ public sealed class NativeClientsWalk : Component
     private INativeImmersiveClient? _immersive;
     private double _startedAt = -1;
     private bool _bannerLoaded, _doubleLoaded, _fullLoaded, _immersiveLoaded;
+    private int _shownCount = -1;
 
     /// <summary>The steps taken so far, in order ("built", "banner collapsed", ...).</summary>
     public List<string> Steps { get; } = new();
@@ -59,18 +60,18 @@ public sealed class NativeClientsWalk : Component
             Begin();
         }
         double t = Time.RealtimeSinceStartup - _startedAt;
-        if (_bannerLoaded) Once("banner collapsed", () => _banner!.Show(false));
-        if (_doubleLoaded) Once("two-unit banner shown", () => _double!.Show(false));
-        if (t >= ExpandAt && _bannerLoaded) Once("banner expanded", () => _banner!.Show(true));
-        if (t >= CollapseAt && _bannerLoaded) Once("banner collapsed again", () => _banner!.SetExpanded(false));
-        if (t >= FullScreenAt && _fullLoaded && _full!.IsAdAvailable()) Once("full-screen shown", () =>
+        if (_bannerLoaded && Due("banner collapsed")) _banner!.Show(false);
+        if (_doubleLoaded && Due("two-unit banner shown")) _double!.Show(false);
+        if (t >= ExpandAt && _bannerLoaded && Due("banner expanded")) _banner!.Show(true);
+        if (t >= CollapseAt && _bannerLoaded && Due("banner collapsed again")) _banner!.SetExpanded(false);
+        if (t >= FullScreenAt && _fullLoaded && !_done.Contains("full-screen shown") && _full!.IsAdAvailable() && Due("full-screen shown"))
         {
             _full.Show();
             _full.StartCountdown();
-        });
-        if (t >= FullScreenEndAt && _full is not null && _full.IsVisible()) Once("full-screen taken away", _full.Hide);
-        if (t >= ImmersiveAt && _immersiveLoaded) Once("immersive shown", ShowImmersive);
-        if (t >= ImmersiveAt + 1) Once("walk done", () => { });
+        }
+        if (t >= FullScreenEndAt && _done.Contains("full-screen shown") && !_done.Contains("full-screen taken away") && _full!.IsVisible() && Due("full-screen taken away")) _full.Hide();
+        if (t >= ImmersiveAt && _immersiveLoaded && Due("immersive shown")) ShowImmersive();
+        if (t >= ImmersiveAt + 1) Due("walk done");
         Refresh();
     }
 
@@ -127,7 +128,7 @@ public sealed class NativeClientsWalk : Component
         _immersive.OnAdOpened += (_, _) => OnMain("immersive", "opened");
         _immersive.OnPaidEvent += v => OnMain("immersive", Paid(v));
         _immersive.LoadAd("standin-native-immersive", request);
-        Steps.Add("built");
+        Due("built");
     }
 
     private void ShowImmersive()
@@ -153,15 +154,19 @@ public sealed class NativeClientsWalk : Component
     private static string Paid(AdValue value) =>
         string.Format(CultureInfo.InvariantCulture, "paid {0} micro-{1}", value.Value, value.CurrencyCode);
 
-    private void Once(string step, Action action)
+    // Whether a step is due for the first time; it is then recorded.
+    private bool Due(string step)
     {
-        if (!_done.Add(step)) return;
-        action();
+        if (!_done.Add(step)) return false;
         Steps.Add(step);
+        return true;
     }
 
     private void Refresh()
     {
+        // Texts change only when a step or an event was added, so a steady frame makes no new string.
+        if (Steps.Count + _events.Count == _shownCount) return;
+        _shownCount = Steps.Count + _events.Count;
         if (stageText is not null) stageText.Value = Steps.Count == 0 ? "Starting" : Steps[^1];
         if (eventsText is not null) eventsText.Value = string.Join("\n", _events.Skip(Math.Max(0, _events.Count - 10)));
     }

@@ -27,6 +27,7 @@ public sealed class NativeBannerView : Component
     private Text _collapseWait = null!;
     private Image _close = null!;
     private bool _collapseAtTop;
+    private int _shownWait = -1;
 
     /// <summary>Whether the banner is on screen.</summary>
     public bool IsShowing => gameObject.ActiveSelf;
@@ -94,6 +95,7 @@ public sealed class NativeBannerView : Component
             _collapse.RectTransform!.Place(new Vector2(0.5f, _collapseAtTop ? 1f : 0f), new Vector2(0f, _collapseAtTop ? 64f : -64f), new Vector2(150f, 64f));
             _chevron.Sprite = NativeAdArt.Chevron(_collapseAtTop);
         }
+        _shownWait = -1;
         _close.gameObject.SetActive(_banner.CloseButtonVisible);
         _close.RectTransform!.Place(new Vector2(1f, _collapseAtTop ? 1f : 0f), new Vector2(-12f, _collapseAtTop ? 70f : -70f), new Vector2(64f, 64f));
         gameObject.SetActive(true);
@@ -110,10 +112,14 @@ public sealed class NativeBannerView : Component
         if (!CollapseButtonShown) return;
         double left = _banner.CollapseEnabledAt - Time.RealtimeSinceStartup;
         bool waiting = left > 0;
+        int wait = waiting ? (int)Math.Ceiling(left) : 0;
+        if (wait == _shownWait) return;
+        // Changes once a second at most, so a steady frame makes no new string.
+        _shownWait = wait;
         _collapse.Color = waiting ? ButtonOff : ButtonFace;
         _chevron.gameObject.SetActive(!waiting);
         _collapseWait.gameObject.SetActive(waiting);
-        if (waiting) _collapseWait.Value = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        if (waiting) _collapseWait.Value = wait.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Build(LibraryBanner banner)

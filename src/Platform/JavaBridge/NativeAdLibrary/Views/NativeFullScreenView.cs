@@ -28,6 +28,7 @@ public sealed class NativeFullScreenView : Component, IBackKeyClaim
     private Button _close = null!;
     private World? _world;
     private bool _requested;
+    private int _shownSeconds = -1;
 
     /// <summary>Whether it is on screen.</summary>
     public bool IsOpen => gameObject.ActiveSelf;
@@ -74,6 +75,7 @@ public sealed class NativeFullScreenView : Component, IBackKeyClaim
         if (!IsOpen || !ReferenceEquals(_card.Creative, creative))
         {
             CountdownStarted = false;
+            _shownSeconds = int.MinValue;
             SecondsLeft = Math.Max(0f, seconds);
             _card.Show(creative, new Vector2(1500f, 780f), 1);
             gameObject.SetActive(true);
@@ -115,11 +117,13 @@ public sealed class NativeFullScreenView : Component, IBackKeyClaim
     private void Refresh()
     {
         bool closable = CanClose;
-        _close.gameObject.SetActive(closable);
-        _countdown.gameObject.SetActive(!closable);
-        _countdown.Value = CountdownStarted
-            ? "Close in " + ((int)Math.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture)
-            : "Ad";
+        if (_close.gameObject.ActiveSelf != closable) _close.gameObject.SetActive(closable);
+        if (_countdown.gameObject.ActiveSelf == closable) _countdown.gameObject.SetActive(!closable);
+        // The text changes once a second, so a steady frame makes no new string.
+        int seconds = CountdownStarted ? (int)Math.Ceiling(SecondsLeft) : -1;
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        _countdown.Value = seconds < 0 ? "Ad" : "Close in " + seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     private void KeepUnderNetworks()
