@@ -80,34 +80,20 @@ public abstract class LibraryBanner : LibraryAd
     /// <summary>The height of the current form in reference units.</summary>
     public int CurrentHeight => IsExpanded ? (Placement.Template == "compact" ? Placement.Height * 2 : ExpandedHeight) : Placement.Height;
 
-    private protected void LoadUnits(string?[] units, AdRequestFake? request) => Answer(request, filled =>
-    {
-        var creatives = Draw(units, filled);
-        if (creatives is null)
-        {
-            Raise("onNativeAdFailedToLoad", NoFill(units[0]));
-            return;
-        }
-        bool onScreen;
-        lock (Gate)
-        {
-            _units = units;
-            _creatives = creatives;
-            IsLoaded = true;
-            ResponseInfo = SimResponseInfo.Loaded(units[0] ?? "");
-            onScreen = IsVisible;
-        }
-        Raise("onNativeAdLoaded");
-        if (onScreen) RaiseImpression();
-        ApplyView();
-    });
+    private protected void LoadUnits(string?[] units, AdRequestFake? request) =>
+        Fill(units, request, "onNativeAdFailedToLoad", () => Raise("onNativeAdLoaded"));
 
-    private protected void RefreshUnits(string?[] units, AdRequestFake? request) => Answer(request, filled =>
+    private protected void RefreshUnits(string?[] units, AdRequestFake? request) =>
+        Fill(units, request, "onRefreshFailed", () => Raise("onRefresh", units[0]));
+
+    // A load or a refresh: new ads for the units once the latency has passed, then its one answer
+    // (and an impression when the banner is on screen), or the failure callback when none filled.
+    private void Fill(string?[] units, AdRequestFake? request, string failure, Action success) => Answer(request, filled =>
     {
         var creatives = units.Length == 0 ? null : Draw(units, filled);
         if (creatives is null)
         {
-            Raise("onRefreshFailed", NoFill(units.Length == 0 ? null : units[0]));
+            Raise(failure, NoFill(units.Length == 0 ? null : units[0]));
             return;
         }
         bool onScreen;
@@ -119,7 +105,7 @@ public abstract class LibraryBanner : LibraryAd
             ResponseInfo = SimResponseInfo.Loaded(units[0] ?? "");
             onScreen = IsVisible;
         }
-        Raise("onRefresh", units[0]);
+        success();
         if (onScreen) RaiseImpression();
         ApplyView();
     });

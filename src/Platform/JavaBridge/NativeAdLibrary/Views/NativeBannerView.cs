@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
-using Platform.AdOverlay;
 
 namespace Platform.JavaBridge.NativeAdLibrary.Views;
 
@@ -54,10 +53,7 @@ public sealed class NativeBannerView : Component
     internal static NativeBannerView Ensure(NativeBannerView? view, LibraryBanner banner)
     {
         if (view.IsAlive()) return view!;
-        var host = AdOverlayHost.Get();
-        var node = UiBuilder.Node(host.transform, "NativeBanner " + banner.ObjectId.ToString(CultureInfo.InvariantCulture));
-        node.SetAsFirstSibling();
-        view = node.gameObject.AddComponent<NativeBannerView>();
+        view = OverlayNodes.For("NativeBanner", banner).gameObject.AddComponent<NativeBannerView>();
         view.Build(banner);
         return view;
     }

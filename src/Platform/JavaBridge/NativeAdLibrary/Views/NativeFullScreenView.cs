@@ -59,8 +59,7 @@ public sealed class NativeFullScreenView : Component, IBackKeyClaim
     {
         if (!view.IsAlive())
         {
-            var host = AdOverlayHost.Get();
-            var node = UiBuilder.Node(host.transform, "NativeFullScreen " + ad.ObjectId.ToString(CultureInfo.InvariantCulture));
+            var node = OverlayNodes.For("NativeFullScreen", ad, onTop: true);
             node.Stretch();
             view = node.gameObject.AddComponent<NativeFullScreenView>();
             view.Build(ad);

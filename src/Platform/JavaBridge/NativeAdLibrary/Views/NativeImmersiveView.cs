@@ -1,9 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Objects;
 using Engine.UI;
-using Platform.AdOverlay;
 
 namespace Platform.JavaBridge.NativeAdLibrary.Views;
 
@@ -31,9 +29,7 @@ public sealed class NativeImmersiveView : Component
     internal static NativeImmersiveView Ensure(NativeImmersiveView? view, SimNativeImmersiveAd ad)
     {
         if (view.IsAlive()) return view!;
-        var host = AdOverlayHost.Get();
-        var node = UiBuilder.Node(host.transform, "NativeImmersive " + ad.ObjectId.ToString(CultureInfo.InvariantCulture));
-        node.SetAsFirstSibling();
+        var node = OverlayNodes.For("NativeImmersive", ad);
         view = node.gameObject.AddComponent<NativeImmersiveView>();
         view._ad = ad;
         view._card = NativeAdCard.Make(node, "Card", ad.Click);
