@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Tweens;
+using Game.Foundation.Data;
+
+namespace Game.UI;
+
+/// <summary>
+/// A coin or diamond icon drawn in the world by a sprite renderer, taken from the pool: it shows the
+/// icon of its kind and, when it lands, grows and fades out on real time, then goes back to the pool.
+/// </summary>
+public class ItemShowSpriteController : Component
+{
+    /// <summary>The reward kind shown.</summary>
+    public ItemResourceType itemResourceType = ItemResourceType.Coin;
+
+    /// <summary>The renderer that shows the icon.</summary>
+    public SpriteRenderer? displayImage;
+
+    /// <summary>Shows the icon of a kind.</summary>
+    public void SetItemType(ItemResourceType type)
+    {
+        itemResourceType = type;
+        if (displayImage is not null) displayImage.Sprite = ItemIcons.Of(type);
+    }
+
+    /// <summary>The landing: grows to <paramref name="endScale"/> + 0.5 while it fades out over 0.5 real seconds, then goes back to the pool at scale 1 and opaque white.</summary>
+    public void SetEffectMoveDone(float endScale)
+    {
+        transform.TweenScale(endScale + 0.5f, 0.5f).SetEase(Ease.Linear).SetUpdate(true);
+        if (displayImage is null)
+        {
+            Done();
+            return;
+        }
+        displayImage.TweenFade(0f, 0.5f).SetEase(Ease.Linear).SetUpdate(true).OnComplete(Done);
+    }
+
+    private void Done()
+    {
+        Tween.Kill(transform);
+        transform.LocalScale = Vector3.One;
+        if (displayImage is not null) displayImage.Color = Color.White;
+        gameObject.SetActive(false);
+    }
+}
