@@ -92,7 +92,8 @@ public static class RewardFlyInContent
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var amount = LookKit.Label(rt, "Amount", "0", 92f, Palette.White, TextAnchor.MiddleCenter, new Vector2(420, 120), 7f);
-        amount.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, -56), new Vector2(420, 120));
+        amount.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(420, 120));
+        amount.RectTransform!.Pivot = new Vector2(0.5f, 1f);
     }
 
     private static void BuildIcon(GameObject root)

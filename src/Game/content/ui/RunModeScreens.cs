@@ -57,10 +57,11 @@ public static class RunModeScreens
 
     private static void TapPrompt(RectTransform tap)
     {
-        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1100, 240));
-        var label = LookKit.Title(prompt, "Text", "TAP TO PLAY", 130f, new Vector2(1100, 170));
+        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(1200, 230));
+        prompt.Pivot = new Vector2(0.5f);
+        var label = LookKit.Title(prompt, "Text", "TAP TO PLAY", 140f, new Vector2(1200, 170));
         label.Color = Palette.GoldLight;
-        label.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1100, 170));
+        label.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200, 170));
         var pulse = label.gameObject.AddComponent<TweenAnimation>();
         pulse.animationType = TweenAnimationType.Scale;
         pulse.endValue = new Vector3(1.08f, 1.08f, 1f);
@@ -70,7 +71,7 @@ public static class RunModeScreens
         pulse.loopType = LoopType.Yoyo;
         pulse.ignoreTimeScale = true;
         var hint = LookKit.Label(prompt, "Hint", "Jump and slide to stay ahead of the monster", 46f, Palette.White, TextAnchor.MiddleCenter, new Vector2(1100, 60), 4f);
-        hint.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1100, 60));
+        hint.RectTransform!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1100, 60));
     }
 
     private static Button Control(RectTransform parent, string name, string caption, string icon, ButtonStyle style, Vector2 anchor, Vector2 position)
