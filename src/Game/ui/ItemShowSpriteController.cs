@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine.Objects;
 using Engine.Rendering;
-using Engine.Tweens;
 using Game.Foundation.Data;
 
 namespace Game.UI;
@@ -26,22 +24,5 @@ public class ItemShowSpriteController : Component
     }
 
     /// <summary>The landing: grows to <paramref name="endScale"/> + 0.5 while it fades out over 0.5 real seconds, then goes back to the pool at scale 1 and opaque white.</summary>
-    public void SetEffectMoveDone(float endScale)
-    {
-        transform.TweenScale(endScale + 0.5f, 0.5f).SetEase(Ease.Linear).SetUpdate(true);
-        if (displayImage is null)
-        {
-            Done();
-            return;
-        }
-        displayImage.TweenFade(0f, 0.5f).SetEase(Ease.Linear).SetUpdate(true).OnComplete(Done);
-    }
-
-    private void Done()
-    {
-        Tween.Kill(transform);
-        transform.LocalScale = Vector3.One;
-        if (displayImage is not null) displayImage.Color = Color.White;
-        gameObject.SetActive(false);
-    }
+    public void SetEffectMoveDone(float endScale) => ItemIcons.Land(this, displayImage, endScale + 0.5f);
 }

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine.Objects;
-using Engine.Rendering;
-using Engine.Tweens;
 using Engine.UI;
 using Game.Foundation.Data;
 
@@ -34,21 +31,10 @@ public class ItemShowUIController : Component
     /// </summary>
     public void SetEffectMoveDone(float endScale, float plusValue, bool effectMoveDone)
     {
-        if (!effectMoveDone || displayImage is null)
-        {
-            MoveDone();
-            return;
-        }
-        transform.TweenScale(endScale + plusValue, 0.5f).SetEase(Ease.Linear).SetUpdate(true);
-        displayImage.TweenFade(0f, 0.5f).SetEase(Ease.Linear).SetUpdate(true).OnComplete(MoveDone);
+        if (effectMoveDone) ItemIcons.Land(this, displayImage, endScale + plusValue);
+        else MoveDone();
     }
 
     /// <summary>Stops the scale, puts scale 1 and opaque white back and returns the icon to the pool.</summary>
-    public void MoveDone()
-    {
-        Tween.Kill(transform);
-        transform.LocalScale = Vector3.One;
-        if (displayImage is not null) displayImage.Color = Color.White;
-        gameObject.SetActive(false);
-    }
+    public void MoveDone() => ItemIcons.ReturnToPool(this, displayImage);
 }

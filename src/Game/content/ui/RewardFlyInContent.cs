@@ -85,12 +85,7 @@ public static class RewardFlyInContent
 
     private static void BuildBadge(GameObject root)
     {
-        var rt = root.AddComponent<RectTransform>();
-        rt.Center(BadgeSize);
-        var icon = root.AddComponent<Image>();
-        icon.Sprite = GameIcons.Get(GameIcons.Coin);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        var rt = IconRoot(root, BadgeSize, out _);
         var amount = LookKit.Label(rt, "Amount", "0", 92f, Palette.White, TextAnchor.MiddleCenter, new Vector2(420, 120), 7f);
         amount.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(420, 120));
         amount.RectTransform!.Pivot = new Vector2(0.5f, 1f);
@@ -98,13 +93,20 @@ public static class RewardFlyInContent
 
     private static void BuildIcon(GameObject root)
     {
+        IconRoot(root, IconSize, out var image);
+        root.AddComponent<ItemShowUIController>().displayImage = image;
+    }
+
+    // A root that is a coin image (the fly-in sets the kind's icon), letting the pointer through.
+    private static RectTransform IconRoot(GameObject root, Vector2 size, out Image image)
+    {
         var rt = root.AddComponent<RectTransform>();
-        rt.Center(IconSize);
-        var image = root.AddComponent<Image>();
+        rt.Center(size);
+        image = root.AddComponent<Image>();
         image.Sprite = GameIcons.Get(GameIcons.Coin);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        root.AddComponent<ItemShowUIController>().displayImage = image;
+        return rt;
     }
 
     private static void BuildSpriteIcon(GameObject root)

@@ -68,9 +68,9 @@ public class AnimUIManager : Component
     {
         var routine = animTypeClose switch
         {
-            AnimType.sequence => CloseSequence(),
+            AnimType.sequence => CloseInTurn(sequence: true),
             AnimType.together => CloseTogether(),
-            _ => CloseCustom(),
+            _ => CloseInTurn(sequence: false),
         };
         StartCoroutine(routine);
     }
@@ -130,7 +130,10 @@ public class AnimUIManager : Component
         yield return DelayWait;
     }
 
-    private IEnumerator CloseCustom()
+    // Parts from 1 up, one after another: children first, then the parent. The custom style waits each
+    // part's own delay and shrinks parents only when they are animated; the sequence style waits the
+    // shared delay and always shrinks them.
+    private IEnumerator CloseInTurn(bool sequence)
     {
         for (int i = 1; i < animObj.Length; i++)
         {
@@ -140,27 +143,11 @@ public class AnimUIManager : Component
                 AnimChildrenClose(i);
                 yield return DelayWait;
             }
-            yield return new WaitForSecondsRealtime(part.timeDelay);
-            if (useAnimParent && part.parentObj is not null) Grow(part.parentObj, Shut, part.timeScale, Ease.InBack);
+            yield return sequence ? DelayWait : new WaitForSecondsRealtime(part.timeDelay);
+            if ((sequence || useAnimParent) && part.parentObj is not null) Grow(part.parentObj, Shut, part.timeScale, Ease.InBack);
         }
-        if (animObj.Length > 0) yield return new WaitForSecondsRealtime(animObj[0].timeDelay);
-        EndClose();
-    }
-
-    private IEnumerator CloseSequence()
-    {
-        for (int i = 1; i < animObj.Length; i++)
-        {
-            var part = animObj[i];
-            if (useAnimChildren && HasChildren(i))
-            {
-                AnimChildrenClose(i);
-                yield return DelayWait;
-            }
-            yield return DelayWait;
-            if (part.parentObj is not null) Grow(part.parentObj, Shut, part.timeScale, Ease.InBack);
-        }
-        yield return DelayWait;
+        if (sequence) yield return DelayWait;
+        else if (animObj.Length > 0) yield return new WaitForSecondsRealtime(animObj[0].timeDelay);
         EndClose();
     }
 
