@@ -41,7 +41,8 @@ public sealed partial class World
         Input = new InputState(options.Input ?? new ScriptedInput());
         Renderer = new FrameRenderer(options.Backend ?? new HeadlessBackend());
         Random = options.Random ?? new RandomSource(options.Seed);
-        DataFolder = new DataFolder(options.DataDir);
+        foreach (string layer in options.SortingLayers) Rendering.SortingLayers.Add(layer);
+        DataFolder = new DataFolder(options.DataDir, options.DataFolderName);
         Settings = new SettingsStore(DataFolder);
         DeviceId = DeviceIdentity.Load(DataFolder);
         Audio = new AudioSystem(this, options.Audio ?? new HeadlessAudioBackend());
