@@ -207,4 +207,14 @@ public sealed class ScreenStackTests
         Assert.Equal((1, 0), (menu.BackKeys, top.BackKeys));
         Assert.Same(menu, CanvasManager.GetCurrentMenuByLayer(eUILayer.Menu));
     }
+
+    [Fact]
+    public void The_banner_strip_is_made_afresh_in_each_world()
+    {
+        using (new ScreenWorld()) CanvasManager.SetBannerBackgroundColor(Engine.Rendering.Color.Red);
+        using var s = new ScreenWorld();
+        CanvasManager.SetBannerBackgroundColor(Engine.Rendering.Color.Blue);
+        var strip = s.Canvas.transform.Find("BannerBackground")?.GetComponent<Engine.UI.Image>();
+        Assert.Equal(Engine.Rendering.Color.Blue, strip?.Color);
+    }
 }
