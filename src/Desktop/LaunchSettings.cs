@@ -15,12 +15,15 @@ public sealed record LaunchSettings
           --seconds S         stop after S seconds
           --screenshot FILE   write the last frame to FILE as a PNG
           --data-dir DIR      keep the game's data in DIR
-          --size WxH          window size in pixels (default 1280x720)
+          --size WxH          window size in pixels, 320x180 to 7680x4320 (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
           --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, popup-test, rigs, rigs-bots, rigs-monsters)
           --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds); repeatable, in order
           --help              show this text
         """;
+
+    // The window sizes the program accepts; the display library aborts the program on a window far beyond 8K.
+    private const int MinWidth = 320, MinHeight = 180, MaxWidth = 7680, MaxHeight = 4320;
 
     /// <summary>The settings of this run (defaults until <see cref="Parse"/> succeeds).</summary>
     public static LaunchSettings Current { get; set; } = new();
@@ -102,7 +105,7 @@ public sealed record LaunchSettings
                     s = s with { DataDir = dir };
                     break;
                 case "--size":
-                    if (!TryParseSize(Value(), out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, at least 320x180 (e.g. 1280x720)", out error);
+                    if (!TryParseSize(Value(), out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, from 320x180 to 7680x4320 (e.g. 1280x720)", out error);
                     s = s with { Width = w, Height = h };
                     break;
                 case "--platform":
@@ -149,7 +152,7 @@ public sealed record LaunchSettings
         return parts is { Length: 2 }
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= 320 && height >= 180;
+            && width is >= MinWidth and <= MaxWidth && height is >= MinHeight and <= MaxHeight;
     }
 
     private static LaunchSettings? Fail(string message, out string? error)

@@ -50,7 +50,13 @@ public static class Program
     private static int RunHeadless(LaunchSettings settings)
     {
         // A stepped clock makes --frames and --seconds give the same run every time.
-        var world = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = settings.DataDir });
+        var world = World.Create(new WorldOptions
+        {
+            Clock = new SteppedClock(1.0 / 60.0),
+            DataDir = settings.DataDir,
+            DataFolderName = Game.GameInfo.DataFolderName,
+            SortingLayers = Game.GameInfo.SortingLayers,
+        });
         var log = AttachLogFile(world);
         try
         {
@@ -85,6 +91,8 @@ public static class Program
             Input = new RaylibInput(),
             Audio = audio,
             DataDir = settings.DataDir,
+            DataFolderName = Game.GameInfo.DataFolderName,
+            SortingLayers = Game.GameInfo.SortingLayers,
         });
         var log = AttachLogFile(world);
         try
