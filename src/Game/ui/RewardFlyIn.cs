@@ -134,7 +134,7 @@ internal sealed class RewardFlyIn
         icon.SetActive(true);
         t.TweenScale(_s.EndScale, 1f).SetEase(Ease.Linear).SetUpdate(true);
         target.Z = 0f;
-        float unit = Unit();
+        float unit = CanvasUnits.PixelsPerUnit(_owner.canvasUI);
         if (_s.Flight == TypeEffect.Type1)
         {
             float dx = Rng.Range(-3f, 3f) * unit;
@@ -151,13 +151,6 @@ internal sealed class RewardFlyIn
 
     // A burst offset closer to 0 than half a unit is pushed out to half a unit, keeping its side.
     private static float AwayFromZero(float v) => v is > -0.5f and < 0f ? -0.5f : v is >= 0f and < 0.5f ? 0.5f : v;
-
-    private float Unit()
-    {
-        float height = _owner.canvasUI?.PixelRect.Height ?? 0f;
-        if (height <= 0f) height = World.Current.Input.ScreenSize.Y;
-        return height / 10f;
-    }
 
     private void Land(int k, ItemShowUIController? view, string sound, bool effect = false)
     {

@@ -59,6 +59,24 @@ public sealed class RewardFlyInTests
         Assert.Equal(25, rig.Data.Coin);
     }
 
+    [Fact]
+    public void BurstIconsFirstLeapAtLeastHalfAUnitOnEachAxisInTenthsOfTheScreenHeight()
+    {
+        using var rig = new RewardRig();
+        var world = rig.Screen.World;
+        float unit = 1080f / 10f;
+        rig.Pay(Coin, 25, Type2);
+        world.StepUntil(() => EngineObject.FindFirstObjectOfType<ItemShowUIController>() is not null, 60);
+        var icon = EngineObject.FindFirstObjectOfType<ItemShowUIController>()!.transform;
+        var start = icon.Position;
+        double launched = rig.Now;
+        world.StepUntil(() => rig.Now >= launched + 0.5, 60);
+
+        var leap = icon.Position - start;
+        Assert.InRange(MathF.Abs(leap.X), 0.5f * unit - 2f, 2f * unit + 2f);
+        Assert.InRange(MathF.Abs(leap.Y), 0.5f * unit - 2f, 1f * unit + 2f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
