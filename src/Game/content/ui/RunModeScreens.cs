@@ -57,7 +57,7 @@ public static class RunModeScreens
 
     private static void TapPrompt(RectTransform tap)
     {
-        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(1200, 230));
+        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(1200, 230));
         prompt.Pivot = new Vector2(0.5f);
         var label = LookKit.Title(prompt, "Text", "TAP TO PLAY", 140f, new Vector2(1200, 170));
         label.Color = Palette.GoldLight;
