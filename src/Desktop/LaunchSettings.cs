@@ -17,7 +17,8 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels, 320x180 to 7680x4320 (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, rigs, rigs-bots, rigs-monsters)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, popup-test, rigs, rigs-bots, rigs-monsters)
+          --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds); repeatable, in order
           --help              show this text
         """;
 
@@ -60,6 +61,8 @@ public sealed record LaunchSettings
     /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
     public string? AdsTestPress { get; init; }
 
+    /// <summary>The presses of --press NAME[@S], in the order given.</summary>
+    public IReadOnlyList<Game.ToolPress> Presses { get; init; } = [];
 
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
@@ -121,6 +124,10 @@ public sealed record LaunchSettings
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name", out error);
                     s = s with { Scene = scene };
+                    break;
+                case "--press":
+                    if (Game.ToolPress.Parse(Value()) is not { } press) return Fail("--press needs NAME or NAME@SECONDS (seconds 0 or more)", out error);
+                    s = s with { Presses = [.. s.Presses, press] };
                     break;
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };

@@ -124,9 +124,10 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress };
+        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress, Presses = settings.Presses };
         Game.Content.Scenes.GameScenes.RegisterAll(world);
         world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
+        Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())
@@ -134,5 +135,6 @@ public static class Program
             world.Step();
             frames++;
         }
+        Game.ToolPresser.WarnLeft();
     }
 }
