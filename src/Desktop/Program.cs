@@ -47,7 +47,13 @@ public static class Program
     private static int RunHeadless(LaunchSettings settings)
     {
         // A stepped clock makes --frames and --seconds give the same run every time.
-        var world = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = settings.DataDir });
+        var world = World.Create(new WorldOptions
+        {
+            Clock = new SteppedClock(1.0 / 60.0),
+            DataDir = settings.DataDir,
+            DataFolderName = Game.GameInfo.DataFolderName,
+            SortingLayers = Game.GameInfo.SortingLayers,
+        });
         var log = AttachLogFile(world);
         try
         {
@@ -82,6 +88,8 @@ public static class Program
             Input = new RaylibInput(),
             Audio = audio,
             DataDir = settings.DataDir,
+            DataFolderName = Game.GameInfo.DataFolderName,
+            SortingLayers = Game.GameInfo.SortingLayers,
         });
         var log = AttachLogFile(world);
         try
@@ -113,9 +121,10 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress };
+        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress, Presses = settings.Presses };
         Game.Content.Scenes.GameScenes.RegisterAll(world);
         world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
+        Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())
@@ -123,5 +132,6 @@ public static class Program
             world.Step();
             frames++;
         }
+        Game.ToolPresser.WarnLeft();
     }
 }

@@ -15,4 +15,7 @@ public sealed record ToolOptions
 
     /// <summary>The ad test scene's button ("Rewarded", "Banner"...) pressed once the services are configured; null for none.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>The presses of --press, in order (see <see cref="ToolPresser"/>); none by default.</summary>
+    public IReadOnlyList<ToolPress> Presses { get; init; } = [];
 }

@@ -45,9 +45,11 @@ public sealed partial class World : IDisposable
         Input = new InputState(options.Input ?? new ScriptedInput());
         Renderer = new FrameRenderer(options.Backend ?? new HeadlessBackend());
         Random = options.Random ?? new RandomSource(options.Seed);
-        DataFolder = new DataFolder(options.DataDir);
+        foreach (string layer in options.SortingLayers) Rendering.SortingLayers.Add(layer);
+        DataFolder = new DataFolder(options.DataDir, options.DataFolderName);
         Settings = new SettingsStore(DataFolder);
-        DeviceId = DeviceIdentity.Load(DataFolder);
+        DeviceId = DeviceIdentity.Load(DataFolder, out bool temporaryId);
+        DeviceIdIsTemporary = temporaryId;
         Audio = new AudioSystem(this, options.Audio ?? new HeadlessAudioBackend());
         MainThreadId = Environment.CurrentManagedThreadId;
         SynchronizationContext = new MainThreadSynchronizationContext(MainThread, MainThreadId);
@@ -128,6 +130,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The stable identifier of this device.</summary>
     public string DeviceId { get; }
+
+    /// <summary>Whether <see cref="DeviceId"/> is this run's only, because the kept one could not be read or kept.</summary>
+    public bool DeviceIdIsTemporary { get; }
 
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Game.Content.Services;
 using Game.Content.Sounds;
+using Game.Content.UI;
 using Game.Foundation.Data;
 using Game.Foundation.Pool;
 using Game.Foundation.Remote;
@@ -35,7 +36,7 @@ internal static class PersistentManagers
         go.AddComponent<FirebaseRemote>();
         AudioContent.AddAudioManager(go);
         go.AddComponent<TimeManager>();
-        go.AddComponent<PoolingManager>();
+        RewardFlyInContent.AddPools(go.AddComponent<PoolingManager>());
         go.AddComponent<MixSkinManager>();
         go.AddComponent<SceneLoadManager>();
         TransitionOverlay.Build(go.transform);

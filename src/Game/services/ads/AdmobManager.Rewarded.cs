@@ -38,25 +38,9 @@ public partial class AdmobManager
 
     /// <summary>Shows the held rewarded ad, or ends the request at once with false and the toast.</summary>
     public override void ShowAdsReward(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking location,
-        Dictionary<string, object>? addingTracking)
-    {
-        mHaveRewarded = false;
-        mRewardedAdCallback = callback;
-        mRewardedAdDisplayedCallback = displayedCallBack;
-        mRewardPlaceID = location;
-        rewardDictTracking = addingTracking;
-        if (IsRewardAdReady())
-        {
-            CallOnce(ref mRewardedAdDisplayedCallback, true);
-            rewardedAd!.Show(_ => RewardAdRewardedEvent("admob"));
-            return;
-        }
-        CallOnce(ref mRewardedAdDisplayedCallback, false);
-        CallOnce(ref mRewardedAdCallback, false);
-        rewardAdShowing = false;
-        LoadRewardAd();
-        this.PostEvent(EventID.ShowToast, new object[] { NoVideoToast });
-    }
+        Dictionary<string, object>? addingTracking) =>
+        RequestRewarded(callback, displayedCallBack, location, addingTracking, reported: false, NoVideoToast,
+            () => rewardedAd!.Show(_ => RewardAdRewardedEvent("admob")));
 
     /// <summary>Moves the rewarded index on as a failure does.</summary>
     public void HandleRewardAdsId() => currentRewardIndexID = currentRewardIndexID < rewardVideoIDs.Count - 1 ? currentRewardIndexID + 1 : 0;

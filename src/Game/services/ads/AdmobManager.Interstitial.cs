@@ -94,37 +94,9 @@ public partial class AdmobManager
 
     /// <summary>Shows the held interstitial behind the loading overlay, or ends the request at once with false (also while one is up).</summary>
     public override void ShowAdsInterstitial(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID,
-        Dictionary<string, object>? addingTracking, bool showWithInterval)
-    {
-        if (RefuseWhileInterstitialOnScreen(callback, displayedCallBack)) return;
-        mInterstitialAdCallback = callback;
-        mInterstitialAdDisplayedCallback = displayedCallBack;
-        interDictTracking = addingTracking;
-        mInterPlaceID = interPlaceID;
-        showInterWithInterval = showWithInterval;
-        Report(AdsType.interstitial, MonetizationState.request, interPlaceID, addingTracking);
-        if (IsInterAdReady(showWithInterval))
-        {
-            var ad = interstitial!;
-            // Taken from here on, through the loading overlay before the ad, until it closes or fails.
-            MarkInterstitialOnScreen();
-            void Show()
-            {
-                Tracker?.ShowAdsEvent((int)AdsType.interstitial);
-                CallOnce(ref mInterstitialAdDisplayedCallback, true);
-                ad.Show();
-                API.Instance?.ActiveLoading(false, API.LoadingText);
-            }
-            var api = API.Instance;
-            if (api is null) Show();
-            else api.ShowLoading(Show);
-            return;
-        }
-        CallOnce(ref mInterstitialAdDisplayedCallback, false);
-        CallOnce(ref mInterstitialAdCallback, false);
-        interstitialAdShowing = false;
-        LoadInterstitial();
-    }
+        Dictionary<string, object>? addingTracking, bool showWithInterval) =>
+        RequestInterstitial(callback, displayedCallBack, interPlaceID, addingTracking, showWithInterval,
+            MonetizationState.request, raiseShowingFlag: false, () => interstitial!.Show());
 
     /// <summary>Moves the interstitial index on as a failure does.</summary>
     public void HandleInterAdsId() => currentInterIndexID = currentInterIndexID < lengthOfAdId - 1 ? currentInterIndexID + 1 : 0;
@@ -152,7 +124,4 @@ public partial class AdmobManager
         };
         ad.OnAdPaid += value => SendPaid(value, "interstitial");
     }
-
-    private static void Report(AdsType type, MonetizationState state, LocationTracking location, Dictionary<string, object>? map) =>
-        Tracker?.TrackAds(type, state, location, map);
 }

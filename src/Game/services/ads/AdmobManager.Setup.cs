@@ -49,8 +49,6 @@ public partial class AdmobManager
     /// <summary>The mobile-ads client the manager works over.</summary>
     protected static AdMobClient Client => AdMobClient.Current;
 
-    private static TrackingManager? Tracker => TrackingManager.Instance;
-
     /// <summary>The day key of the last play day (-1 before the first).</summary>
     public static int CurrentPlayDay
     {
