@@ -21,6 +21,7 @@ public static class JavaBridge
     private static readonly Dictionary<(string Class, string Member), string> Throws = new();
     private static readonly Dictionary<(string Class, string Member), HeldCall> Holds = new();
     private static int _liveHandles;
+    private static int _generation;
 
     static JavaBridge() => EngineStatics.RegisterReset(Reset);
 
@@ -86,9 +87,17 @@ public static class JavaBridge
         return held;
     }
 
-    internal static void HandleMade() => Interlocked.Increment(ref _liveHandles);
+    // A handle counts in the world it was made in: one released after a new world began leaves the new count alone.
+    internal static int HandleMade()
+    {
+        Interlocked.Increment(ref _liveHandles);
+        return Volatile.Read(ref _generation);
+    }
 
-    internal static void HandleReleased() => Interlocked.Decrement(ref _liveHandles);
+    internal static void HandleReleased(int generation)
+    {
+        if (generation == Volatile.Read(ref _generation)) Interlocked.Decrement(ref _liveHandles);
+    }
 
     internal static Type ClassType(string javaName) =>
         Classes.TryGetValue(javaName, out var type) ? type : throw new JavaException("java.lang.ClassNotFoundException", javaName);
@@ -132,6 +141,7 @@ public static class JavaBridge
         }
         // A thread still waiting in a held call of the last world goes on.
         foreach (var h in released) h.Release();
+        Interlocked.Increment(ref _generation);
         Volatile.Write(ref _liveHandles, 0);
     }
 }

@@ -7,6 +7,7 @@ namespace Platform.JavaBridge;
 /// </summary>
 public sealed class JavaClass : IDisposable
 {
+    private readonly int _generation;
     private bool _released;
 
     /// <summary>A handle on a registered class or interface.</summary>
@@ -15,7 +16,7 @@ public sealed class JavaClass : IDisposable
         if (!JavaBridge.IsRegistered(className)) throw new JavaException("java.lang.ClassNotFoundException", className);
         Name = className;
         IsInterface = JavaBridge.IsInterface(className);
-        JavaBridge.HandleMade();
+        _generation = JavaBridge.HandleMade();
     }
 
     /// <summary>The Java name.</summary>
@@ -41,7 +42,7 @@ public sealed class JavaClass : IDisposable
     {
         if (_released) return;
         _released = true;
-        JavaBridge.HandleReleased();
+        JavaBridge.HandleReleased(_generation);
     }
 
     private string Live() => _released ? throw new JavaException("java.lang.IllegalStateException", $"the handle on class {Name} was released") : Name;

@@ -10,6 +10,7 @@ namespace Platform.JavaBridge;
 /// </summary>
 public sealed class JavaObject : IDisposable
 {
+    private readonly int _generation;
     private JavaInstance? _instance;
 
     /// <summary>Makes a new Java object of a class; fails when the class or a constructor that takes these kinds does not exist.</summary>
@@ -23,7 +24,7 @@ public sealed class JavaObject : IDisposable
         _instance = instance;
         ClassName = instance.JavaClassName;
         HoldsClass = instance is JavaClassValue;
-        JavaBridge.HandleMade();
+        _generation = JavaBridge.HandleMade();
     }
 
     /// <summary>The Java class of the object.</summary>
@@ -53,7 +54,7 @@ public sealed class JavaObject : IDisposable
     /// <summary>Releases the handle (the Java object itself lives on while Java holds it).</summary>
     public void Dispose()
     {
-        if (Interlocked.Exchange(ref _instance, null) is not null) JavaBridge.HandleReleased();
+        if (Interlocked.Exchange(ref _instance, null) is not null) JavaBridge.HandleReleased(_generation);
     }
 
     /// <inheritdoc />
