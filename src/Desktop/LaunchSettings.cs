@@ -17,7 +17,7 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels, 320x180 to 7680x4320 (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, popup-test, rigs, rigs-bots, rigs-monsters)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients, popup-test, rigs, rigs-bots, rigs-monsters)
           --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds); repeatable, in order
           --help              show this text
         """;

@@ -10,7 +10,7 @@ namespace Desktop;
 /// The program: reads the options, opens the window (or runs headless), creates the world with the
 /// right clock, attaches the log file, opens the first scene and runs the main loop until the window
 /// closes or the frame or time limit is reached; then takes the screenshot asked for.
-/// Exit codes: 0 done, 1 the window could not be opened, 2 bad options or an unsupported platform.
+/// Exit codes: 0 done, 1 the window could not be opened, 2 bad options.
 /// </summary>
 public static class Program
 {
@@ -37,13 +37,10 @@ public static class Program
             Console.WriteLine(LaunchSettings.Usage);
             return 0;
         }
-        if (settings.Platform == TargetPlatform.Android)
-        {
-            Console.Error.WriteLine("--platform android needs the Java-bridge stand-in, which this build does not have yet");
-            return 2;
-        }
         LaunchSettings.Current = settings;
         PlatformSettings.Current = settings.Platform;
+        // Android runs its native-ad clients over the desktop's Java-bridge stand-in.
+        if (settings.Platform == TargetPlatform.Android) Game.NativeAds.Android.NativeAdBuildSettings.InstallStandIn();
         return settings.Headless ? RunHeadless(settings) : RunWindow(settings);
     }
 

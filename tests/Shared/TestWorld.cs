@@ -25,6 +25,7 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        World.Dispose();
         Log.RemoveSink(LogSink);
         try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
