@@ -15,17 +15,23 @@ public sealed record LaunchSettings
           --seconds S         stop after S seconds
           --screenshot FILE   write the last frame to FILE as a PNG
           --data-dir DIR      keep the game's data in DIR
-          --size WxH          window size in pixels (default 1280x720)
+          --size WxH          window size in pixels, 320x180 to 7680x4320 (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
           --help              show this text
 
         Tool options:
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, rigs, rigs-bots,
-                              rigs-monsters), or a game scene after the splash (HomeScene, Level_1 to Level_10, ...)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients,
+                              popup-test, rigs, rigs-bots, rigs-monsters), or a game scene after the splash (HomeScene,
+                              Level_1 to Level_10, ...)
+          --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds);
+                              repeatable, in order
           --template N        every night plays level template N (1 to 10) instead of a random one
           --role NAME         answer the night's side chooser with a role (Crewlet, Cyravok, GreenMonster,
                               OrangeMonster, MurlowMonster); where no chooser shows, it takes the automatic choice's place
         """;
+
+    // The window sizes the program accepts; the display library aborts the program on a window far beyond 8K.
+    private const int MinWidth = 320, MinHeight = 180, MaxWidth = 7680, MaxHeight = 4320;
 
     /// <summary>The settings of this run (defaults until <see cref="Parse"/> succeeds).</summary>
     public static LaunchSettings Current { get; set; } = new();
@@ -69,6 +75,9 @@ public sealed record LaunchSettings
     /// <summary>The role that answers the night's side chooser (--role), or null.</summary>
     public Game.Match.TypeCharacter? Role { get; init; }
 
+    /// <summary>The presses of --press NAME[@S], in the order given.</summary>
+    public IReadOnlyList<Game.ToolPress> Presses { get; init; } = [];
+
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
@@ -110,7 +119,7 @@ public sealed record LaunchSettings
                     s = s with { DataDir = dir };
                     break;
                 case "--size":
-                    if (!TryParseSize(Value(), out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, at least 320x180 (e.g. 1280x720)", out error);
+                    if (!TryParseSize(Value(), out int w, out int h)) return Fail("--size needs WIDTHxHEIGHT, from 320x180 to 7680x4320 (e.g. 1280x720)", out error);
                     s = s with { Width = w, Height = h };
                     break;
                 case "--platform":
@@ -129,6 +138,10 @@ public sealed record LaunchSettings
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name", out error);
                     s = s with { Scene = scene };
+                    break;
+                case "--press":
+                    if (Game.ToolPress.Parse(Value()) is not { } press) return Fail("--press needs NAME or NAME@SECONDS (seconds 0 or more)", out error);
+                    s = s with { Presses = [.. s.Presses, press] };
                     break;
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };
@@ -174,7 +187,7 @@ public sealed record LaunchSettings
         return parts is { Length: 2 }
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= 320 && height >= 180;
+            && width is >= MinWidth and <= MaxWidth && height is >= MinHeight and <= MaxHeight;
     }
 
     private static LaunchSettings? Fail(string message, out string? error)

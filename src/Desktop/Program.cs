@@ -10,7 +10,7 @@ namespace Desktop;
 /// The program: reads the options, opens the window (or runs headless), creates the world with the
 /// right clock, attaches the log file, opens the first scene and runs the main loop until the window
 /// closes or the frame or time limit is reached; then takes the screenshot asked for.
-/// Exit codes: 0 done, 1 the window could not be opened, 2 bad options or an unsupported platform.
+/// Exit codes: 0 done, 1 the window could not be opened, 2 bad options.
 /// </summary>
 public static class Program
 {
@@ -37,20 +37,23 @@ public static class Program
             Console.WriteLine(LaunchSettings.Usage);
             return 0;
         }
-        if (settings.Platform == TargetPlatform.Android)
-        {
-            Console.Error.WriteLine("--platform android needs the Java-bridge stand-in, which this build does not have yet");
-            return 2;
-        }
         LaunchSettings.Current = settings;
         PlatformSettings.Current = settings.Platform;
+        // Android runs its native-ad clients over the desktop's Java-bridge stand-in.
+        if (settings.Platform == TargetPlatform.Android) Game.NativeAds.Android.NativeAdBuildSettings.InstallStandIn();
         return settings.Headless ? RunHeadless(settings) : RunWindow(settings);
     }
 
     private static int RunHeadless(LaunchSettings settings)
     {
         // A stepped clock makes --frames and --seconds give the same run every time.
-        var world = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = settings.DataDir });
+        var world = World.Create(new WorldOptions
+        {
+            Clock = new SteppedClock(1.0 / 60.0),
+            DataDir = settings.DataDir,
+            DataFolderName = Game.GameInfo.DataFolderName,
+            SortingLayers = Game.GameInfo.SortingLayers,
+        });
         var log = AttachLogFile(world);
         try
         {
@@ -85,6 +88,8 @@ public static class Program
             Input = new RaylibInput(),
             Audio = audio,
             DataDir = settings.DataDir,
+            DataFolderName = Game.GameInfo.DataFolderName,
+            SortingLayers = Game.GameInfo.SortingLayers,
         });
         var log = AttachLogFile(world);
         try
@@ -121,11 +126,13 @@ public static class Program
         Game.ToolOptions.Current = new Game.ToolOptions
         {
             AdsTestPress = settings.AdsTestPress,
+            Presses = settings.Presses,
             StartScene = gameScene,
             Template = settings.Template,
             Role = settings.Role,
         };
         world.Scenes.Load(first);
+        Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())
@@ -133,5 +140,6 @@ public static class Program
             world.Step();
             frames++;
         }
+        Game.ToolPresser.WarnLeft();
     }
 }

@@ -22,6 +22,8 @@ internal static class ToolScenes
         world.Scenes.Register(LookTestScene.Name, LookTestScene.Build);
         world.Scenes.Register(TestLevelScene.Name, TestLevelScene.Build);
         world.Scenes.Register(Game.Content.Services.AdsTestScene.Name, Game.Content.Services.AdsTestScene.Build);
+        world.Scenes.Register(Game.NativeAds.Tools.NativeClientsScene.Name, Game.NativeAds.Tools.NativeClientsScene.Build);
+        world.Scenes.Register(Game.Content.UI.PopupTestScene.Name, Game.Content.UI.PopupTestScene.Build);
         Game.Content.Rigs.RigContactSheet.Register(world.Scenes);
 
         var byOption = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
@@ -31,6 +33,8 @@ internal static class ToolScenes
             ["look-test"] = LookTestScene.Name,
             ["level-test"] = TestLevelScene.Name,
             ["ads-test"] = Game.Content.Services.AdsTestScene.Name,
+            ["native-clients"] = Game.NativeAds.Tools.NativeClientsScene.Name,
+            ["popup-test"] = Game.Content.UI.PopupTestScene.Name,
         };
         foreach (var (option, scene) in Game.Content.Rigs.RigContactSheet.Pages) byOption[option] = scene;
 

@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The options that exist for testing and tools (the ad test scene's button, --scene for game
-/// scenes, --template, --role; --press, --result, --open, --date and the like as they come), parsed
+/// The options that exist for testing and tools (the ad test scene's button, --press, --scene for
+/// game scenes, --template, --role; --result, --open, --date and the like as they come), parsed
 /// in one place by the program (Desktop's LaunchSettings) and read here by the game. Each does only
 /// what its line in the README says, through the game's own paths. The player's options never come here.
 /// Nothing resets this with the world, since the program sets it before the world is made: tests that
@@ -24,4 +24,7 @@ public sealed record ToolOptions
 
     /// <summary>The role that answers the night's side chooser (or replaces the automatic choice where none shows); null to ask.</summary>
     public Match.TypeCharacter? Role { get; init; }
+
+    /// <summary>The presses of --press, in order (see <see cref="ToolPresser"/>); none by default.</summary>
+    public IReadOnlyList<ToolPress> Presses { get; init; } = [];
 }

@@ -20,14 +20,18 @@ namespace Engine.Core;
 /// A frame: main-thread queue → input → commit adds and starts → fixed steps (fixed updates,
 /// fixed-step systems such as physics) → commit → updates → routines → delayed calls → tweens →
 /// late updates → draw → end of frame (end-of-frame waits, deferred destroys, scene switch).
+/// The thread that creates the world is its main thread: the world installs its
+/// <see cref="MainThreadSynchronizationContext"/> there, and <see cref="Dispose"/> takes it away again.
 /// </summary>
-public sealed partial class World
+public sealed partial class World : IDisposable
 {
     private static World? _current;
     private readonly List<(EngineObject Target, double At)> _delayedDestroys = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private double _fixedAccumulator;
     private bool _inFrame;
+    private SynchronizationContext? _contextBefore;
+    private bool _disposed;
 
     private World(WorldOptions options)
     {
@@ -41,10 +45,14 @@ public sealed partial class World
         Input = new InputState(options.Input ?? new ScriptedInput());
         Renderer = new FrameRenderer(options.Backend ?? new HeadlessBackend());
         Random = options.Random ?? new RandomSource(options.Seed);
-        DataFolder = new DataFolder(options.DataDir);
+        foreach (string layer in options.SortingLayers) Rendering.SortingLayers.Add(layer);
+        DataFolder = new DataFolder(options.DataDir, options.DataFolderName);
         Settings = new SettingsStore(DataFolder);
-        DeviceId = DeviceIdentity.Load(DataFolder);
+        DeviceId = DeviceIdentity.Load(DataFolder, out bool temporaryId);
+        DeviceIdIsTemporary = temporaryId;
         Audio = new AudioSystem(this, options.Audio ?? new HeadlessAudioBackend());
+        MainThreadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext = new MainThreadSynchronizationContext(MainThread, MainThreadId);
     }
 
     /// <summary>The running world.</summary>
@@ -56,11 +64,32 @@ public sealed partial class World
     /// <summary>Resets every registered static and makes a new world the current one.</summary>
     public static World Create(WorldOptions? options = null)
     {
+        var older = _current;
         _current = null;
         EngineStatics.ResetAll();
         var world = new World(options ?? new WorldOptions());
+        world.InstallContext(older);
         _current = world;
         return world;
+    }
+
+    /// <summary>Takes the world's synchronisation context off its main thread (tests make many worlds on one thread); the world itself stays usable.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (IsMainThread && ReferenceEquals(System.Threading.SynchronizationContext.Current, SynchronizationContext))
+            System.Threading.SynchronizationContext.SetSynchronizationContext(_contextBefore);
+    }
+
+    private void InstallContext(World? older)
+    {
+        var before = System.Threading.SynchronizationContext.Current;
+        // A world made while an older one's context is installed restores what was there before that one.
+        if (older is not null && ReferenceEquals(older.SynchronizationContext, before))
+            before = older._contextBefore;
+        _contextBefore = before;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
     }
 
     /// <summary>Where real time comes from.</summary>
@@ -102,8 +131,20 @@ public sealed partial class World
     /// <summary>The stable identifier of this device.</summary>
     public string DeviceId { get; }
 
+    /// <summary>Whether <see cref="DeviceId"/> is this run's only, because the kept one could not be read or kept.</summary>
+    public bool DeviceIdIsTemporary { get; }
+
     /// <summary>Work posted from other threads, run at the start of the next frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The synchronisation context over <see cref="MainThread"/>, installed on the main thread.</summary>
+    public MainThreadSynchronizationContext SynchronizationContext { get; }
+
+    /// <summary>The managed id of the thread that made the world.</summary>
+    public int MainThreadId { get; }
+
+    /// <summary>Whether the calling thread is the world's main thread.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
     /// <summary>Services stepped after the fixed updates (physics).</summary>
     public List<IFixedStepSystem> FixedStepSystems { get; } = new();

@@ -25,6 +25,12 @@ public sealed class WorldOptions
     /// <summary>Seed of the default random source.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>The data folder (the user's data directory by default).</summary>
+    /// <summary>The data folder (a folder named <see cref="DataFolderName"/> under the user's data directory by default).</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>The name of the game's folder under the user's data directory, used when <see cref="DataDir"/> is not given.</summary>
+    public string DataFolderName { get; init; } = Storage.DataFolder.DefaultFolderName;
+
+    /// <summary>The game's sorting layers after "Default", back to front; content may add more while the world runs.</summary>
+    public IReadOnlyList<string> SortingLayers { get; init; } = [];
 }

@@ -13,7 +13,7 @@ namespace Engine.Input;
 /// of the frame. When focus or the minimised state changes, the components hear it in this order:
 /// losing focus, then pausing; resuming, then regaining focus.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly IInputSource _source;
     private readonly RawInput _raw = new();
@@ -146,6 +146,7 @@ public sealed class InputState
     {
         _raw.ClearFrameParts();
         Poll();
+        ApplySimulatedTap();
         UpdateKeys();
         UpdatePointer();
         ScrollWheel = _raw.Wheel;

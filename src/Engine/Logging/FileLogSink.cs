@@ -1,18 +1,27 @@
+using System.Globalization;
+using System.Text;
+using Engine.Storage;
+
 namespace Engine.Logging;
 
-/// <summary>Appends every line it gets to a log file, with the time and the level.</summary>
+/// <summary>
+/// Appends every line it gets to a log file, with the time and the level, each line on disk as soon
+/// as it is written. The file is capped: past a few megabytes it becomes "&lt;name&gt;.1" and a new one
+/// starts. A file that cannot be opened or written leaves the sink silent.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly object _gate = new();
-    private StreamWriter? _writer;
+    private CappedFile? _file;
+    private char[] _chars = new char[512];
+    private byte[] _bytes = new byte[1024];
 
     /// <summary>Opens (or creates) the file; a file that cannot be opened leaves the sink silent.</summary>
-    public FileLogSink(string path)
+    public FileLogSink(string path, long cap = CappedFile.DefaultCap)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = new CappedFile(path, cap);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -21,17 +30,42 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     /// <inheritdoc />
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message.AsSpan());
+
+    /// <inheritdoc />
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         lock (_gate)
         {
+            if (_file is null) return;
+            string label = Log.Label(level);
+            // "2024-01-31 12:00:00.000 [info] message\n"
+            int length = 23 + 2 + label.Length + 2 + message.Length + 1;
+            if (_chars.Length < length) _chars = new char[Math.Max(length, _chars.Length * 2)];
+            var line = _chars.AsSpan();
+            DateTime.Now.TryFormat(line, out int at, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            line[at++] = ' ';
+            line[at++] = '[';
+            label.CopyTo(line[at..]);
+            at += label.Length;
+            line[at++] = ']';
+            line[at++] = ' ';
+            message.CopyTo(line[at..]);
+            at += message.Length;
+            line[at++] = '\n';
+            int bytes = Encoding.UTF8.GetMaxByteCount(at);
+            if (_bytes.Length < bytes) _bytes = new byte[Math.Max(bytes, _bytes.Length * 2)];
+            int count = Encoding.UTF8.GetBytes(line[..at], _bytes);
             try
             {
-                _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{Log.Label(level)}] {message}");
+                _file.Write(_bytes.AsSpan(0, count));
+                _file.Flush();
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
-                _writer = null;
+                var broken = _file;
+                _file = null;
+                try { broken.Dispose(); } catch (IOException) { }
             }
         }
     }
@@ -41,8 +75,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            _file?.Dispose();
+            _file = null;
         }
     }
 }

@@ -14,6 +14,9 @@ public interface ILogSink
 {
     /// <summary>Takes one line; called on the thread that logged it.</summary>
     void Write(LogLevel level, string message);
+
+    /// <summary>Takes one line put together in a buffer (see <see cref="LogLine"/>), valid only during the call; a sink that keeps lines copies it.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> message) => Write(level, message.ToString());
 }
 
 /// <summary>
@@ -25,7 +28,10 @@ public interface ILogSink
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<(ILogSink Sink, bool Always)> Sinks = new();
+    private static readonly object ConsoleGate = new();
+
+    // Replaced, never changed, when a sink comes or goes, so a line walks it without copying it.
+    private static volatile (ILogSink Sink, bool Always)[] _sinks = [];
 
     // The game sets the switch from its remote records; every new world starts with it on again.
     static Log() => Engine.Core.EngineStatics.RegisterReset(ResetForTests);
@@ -42,14 +48,17 @@ public static class Log
     /// <summary>Attaches a sink. An <paramref name="always"/> sink still gets warnings and errors while the log is switched off.</summary>
     public static void AddSink(ILogSink sink, bool always = false)
     {
-        lock (Gate) Sinks.Add((sink, always));
+        lock (Gate) _sinks = [.. _sinks, (sink, always)];
     }
 
     /// <summary>Detaches a sink attached earlier.</summary>
     public static void RemoveSink(ILogSink sink)
     {
-        lock (Gate) Sinks.RemoveAll(s => ReferenceEquals(s.Sink, sink));
+        lock (Gate) _sinks = _sinks.Where(s => !ReferenceEquals(s.Sink, sink)).ToArray();
     }
+
+    /// <summary>Whether a line of this level would reach a sink or the console now.</summary>
+    public static bool Writes(LogLevel level) => Enabled || (level >= LogLevel.Warning && _sinks.Length > 0);
 
     /// <summary>Writes a debug line.</summary>
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -67,18 +76,24 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         bool enabled = Enabled;
-        (ILogSink Sink, bool Always)[] sinks;
-        lock (Gate) sinks = Sinks.ToArray();
-        foreach (var (sink, always) in sinks)
+        foreach (var (sink, always) in _sinks)
         {
             if (enabled || (always && level >= LogLevel.Warning))
                 sink.Write(level, message);
         }
-        if (enabled && Console && level >= ConsoleLevel)
+        if (enabled && Console && level >= ConsoleLevel) ToConsole(level, message);
+    }
+
+    /// <summary>Writes one line held in a buffer, as <see cref="Write(LogLevel, string)"/> does, without making a string of it.</summary>
+    public static void Write(LogLevel level, ReadOnlySpan<char> message)
+    {
+        bool enabled = Enabled;
+        foreach (var (sink, always) in _sinks)
         {
-            var writer = level >= LogLevel.Warning ? System.Console.Error : System.Console.Out;
-            writer.WriteLine($"[{Label(level)}] {message}");
+            if (enabled || (always && level >= LogLevel.Warning))
+                sink.Write(level, message);
         }
+        if (enabled && Console && level >= ConsoleLevel) ToConsole(level, message);
     }
 
     /// <summary>Short label of a level, as written in the console and the log file.</summary>
@@ -89,6 +104,19 @@ public static class Log
         LogLevel.Warning => "warning",
         _ => "error",
     };
+
+    private static void ToConsole(LogLevel level, ReadOnlySpan<char> message)
+    {
+        var writer = level >= LogLevel.Warning ? System.Console.Error : System.Console.Out;
+        lock (ConsoleGate)
+        {
+            writer.Write('[');
+            writer.Write(Label(level));
+            writer.Write("] ");
+            writer.Write(message);
+            writer.WriteLine();
+        }
+    }
 
     internal static void ResetForTests()
     {

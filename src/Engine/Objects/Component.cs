@@ -36,6 +36,7 @@ public abstract class Component : EngineObject
     internal bool InUpdateLists;
     internal List<Routine>? RoutineList;
     internal List<DelayedCall>? DelayedCalls;
+    internal int[]? UnreportedFailures; // per-frame step failures not yet reported (fixed update, update, late update), made at the first
 
     /// <summary>The object this component is on.</summary>
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a GameObject.");

@@ -8,9 +8,17 @@ namespace Engine.Objects;
 /// Runs the lifecycle steps of components and keeps the lists the loop walks. Adds are deferred:
 /// a new component is found by get-component at once, but joins the update lists (and gets its
 /// start step) at the next commit, which the loop makes before fixed steps and before updates.
+/// A per-frame step that throws is logged with its stack the first time; after that its failures
+/// are counted and reported every <see cref="RepeatReportEvery"/> times (and when it is destroyed),
+/// so a step that fails every frame does not flood the log.
 /// </summary>
 internal sealed class Lifecycle
 {
+    /// <summary>How many further failures of one per-frame step are gathered into one report.</summary>
+    public const int RepeatReportEvery = 300;
+
+    private static readonly string[] StepNames = ["FixedUpdate", "Update", "LateUpdate"];
+
     private readonly World _world;
     private readonly List<Component> _pendingAdd = new();
     private readonly List<Component> _pendingStart = new();
@@ -160,9 +168,30 @@ internal sealed class Lifecycle
             }
             catch (Exception e)
             {
-                Log.Error($"{c}: {(phase == 0 ? "FixedUpdate" : phase == 1 ? "Update" : "LateUpdate")} failed: {e}");
+                StepFailed(c, phase, e);
             }
         }
+    }
+
+    private static void StepFailed(Component c, int phase, Exception e)
+    {
+        // -1: the step has never failed.
+        var failures = c.UnreportedFailures ??= [-1, -1, -1];
+        if (failures[phase] < 0)
+        {
+            failures[phase] = 0;
+            Log.Error($"{c}: {StepNames[phase]} failed: {e}");
+            return;
+        }
+        if (++failures[phase] < RepeatReportEvery) return;
+        ReportRepeats(c, phase, $" (last: {e.GetType().Name}: {e.Message})");
+    }
+
+    private static void ReportRepeats(Component c, int phase, string last = "")
+    {
+        int count = c.UnreportedFailures![phase];
+        c.UnreportedFailures[phase] = 0;
+        Log.Error($"{c}: {StepNames[phase]} failed {count} more times{last}.");
     }
 
     /// <summary>Runs the disable and destroy steps of one component being destroyed.</summary>
@@ -172,6 +201,9 @@ internal sealed class Lifecycle
         if (c.EnableCalled) RunDisable(c);
         if (c.Awakened) Call(c, "OnDestroy", static x => x.RunOnDestroy());
         c.Destroyed = true;
+        if (c.UnreportedFailures is { } failures)
+            for (int phase = 0; phase < failures.Length; phase++)
+                if (failures[phase] > 0) ReportRepeats(c, phase);
         _world.Routines.ComponentGone(c);
     }
 

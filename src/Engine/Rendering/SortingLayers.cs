@@ -4,8 +4,10 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The named sorting layers, drawn in the order they are listed (earlier layers lie behind).
-/// The game adds its own names at start-up; a renderer that names an unknown layer is drawn in
-/// "Default" and the name is reported once.
+/// The engine knows only "Default"; the game hands its own names to each new world
+/// (<see cref="Core.WorldOptions.SortingLayers"/>) and its content may add more while it runs. A
+/// new world starts again from "Default" and the world's names. A renderer that names an unknown
+/// layer is drawn in "Default" and the name is reported once per world.
 /// </summary>
 public static class SortingLayers
 {
@@ -13,8 +15,18 @@ public static class SortingLayers
     public const string Default = "Default";
 
     private static readonly object Gate = new();
-    private static readonly List<string> Names = new() { Default, "Background", "Characters", "Foreground", "UI" };
+    private static readonly List<string> Names = new() { Default };
     private static readonly HashSet<string> Reported = new();
+
+    static SortingLayers() => Core.EngineStatics.RegisterReset(() =>
+    {
+        lock (Gate)
+        {
+            Names.Clear();
+            Names.Add(Default);
+            Reported.Clear();
+        }
+    });
 
     /// <summary>The layer names, back to front.</summary>
     public static IReadOnlyList<string> All

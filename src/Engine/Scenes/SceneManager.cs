@@ -164,8 +164,10 @@ public sealed class SceneManager
             scene.IsLoaded = false;
             foreach (var root in scene.Roots.ToArray()) _world.Destroy(root, 0f);
         }
+        var gone = _loaded.ToArray();
         _loaded.Clear();
         _world.CommitDestroys();
+        foreach (var scene in gone) SceneUnloaded?.Invoke(scene);
         var next = new Scene(name, index);
         _loaded.Add(next);
         _active = next;
@@ -189,4 +191,7 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene was built and made active.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised for each scene a load replaced, once its objects are destroyed and before the new scene is built.</summary>
+    public event Action<Scene>? SceneUnloaded;
 }

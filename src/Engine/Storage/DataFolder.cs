@@ -3,23 +3,25 @@ using Engine.Logging;
 namespace Engine.Storage;
 
 /// <summary>
-/// The game's data folder: the given folder (the program's --data-dir), or "CrewNight" under the
-/// user's data directory, or under the temp folder when that one is missing or not writable. The
+/// The game's data folder: the given folder (the program's --data-dir), or a folder named by the
+/// game under the user's data directory, or under the temp folder when that one is missing or not writable. The
 /// folder is created on first use. Names are relative to the folder; a name that tries to leave it
 /// (a ".." part or a rooted path) is refused with a logged error.
 /// </summary>
 public sealed class DataFolder
 {
-    /// <summary>The folder name under the user's data directory.</summary>
-    public const string AppFolderName = "CrewNight";
+    /// <summary>The folder name under the user's data directory when the game names none.</summary>
+    public const string DefaultFolderName = "GameData";
 
     private readonly string? _requested;
+    private readonly string _folderName;
     private string? _path;
 
-    /// <summary>Uses the given folder, or the default one when null or empty.</summary>
-    public DataFolder(string? path)
+    /// <summary>Uses the given folder, or the folder of this name under the user's data directory when null or empty.</summary>
+    public DataFolder(string? path, string folderName = DefaultFolderName)
     {
         _requested = string.IsNullOrWhiteSpace(path) ? null : path;
+        _folderName = string.IsNullOrWhiteSpace(folderName) ? DefaultFolderName : folderName;
     }
 
     /// <summary>Full path of the folder; resolving it the first time creates the folder.</summary>
@@ -117,11 +119,11 @@ public sealed class DataFolder
         string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (!string.IsNullOrEmpty(userData))
         {
-            string preferred = System.IO.Path.GetFullPath(System.IO.Path.Combine(userData, AppFolderName));
+            string preferred = System.IO.Path.GetFullPath(System.IO.Path.Combine(userData, _folderName));
             if (Probe(preferred)) return preferred;
             Log.Warning($"The data folder {preferred} is not writable; using the temp folder instead.");
         }
-        string fallback = System.IO.Path.GetFullPath(System.IO.Path.Combine(System.IO.Path.GetTempPath(), AppFolderName));
+        string fallback = System.IO.Path.GetFullPath(System.IO.Path.Combine(System.IO.Path.GetTempPath(), _folderName));
         if (!Probe(fallback)) Log.Warning($"The data folder {fallback} is not writable; nothing will be kept between runs.");
         return fallback;
     }

@@ -15,9 +15,13 @@ public static class DeviceIdentity
     /// Reads the identifier, making and keeping a new one when the file is missing, empty or damaged.
     /// When the file cannot be read or written, answers an identifier for this run only, with a warning.
     /// </summary>
-    public static string Load(DataFolder folder)
+    public static string Load(DataFolder folder) => Load(folder, out _);
+
+    /// <summary>As <see cref="Load(DataFolder)"/>; <paramref name="temporary"/> tells whether the identifier is this run's only (not the kept one).</summary>
+    public static string Load(DataFolder folder, out bool temporary)
     {
         ArgumentNullException.ThrowIfNull(folder);
+        temporary = true;
         string? path = folder.Combine(FileName);
         if (path is not null && File.Exists(path))
         {
@@ -32,12 +36,16 @@ public static class DeviceIdentity
                 Log.Warning($"The device identifier in {path} cannot be read ({e.Message}); this run uses a temporary one.");
                 return NewIdentifier();
             }
-            if (IsValid(text)) return text.ToLowerInvariant();
+            if (IsValid(text))
+            {
+                temporary = false;
+                return text.ToLowerInvariant();
+            }
             Log.Warning($"The device identifier in {path} is {(text.Length == 0 ? "empty" : "damaged")}; a new one replaces it.");
         }
         string id = NewIdentifier();
-        if (!folder.WriteAllText(FileName, id))
-            Log.Warning("The device identifier cannot be kept in the data folder; this run uses a temporary one.");
+        if (folder.WriteAllText(FileName, id)) temporary = false;
+        else Log.Warning("The device identifier cannot be kept in the data folder; this run uses a temporary one.");
         return id;
     }
 

@@ -34,14 +34,26 @@ public static class JsonUtility
     public static T FromJson<T>(string json) => (T)FromJson(json, typeof(T));
 
     /// <summary>A new object of the given type made with its defaults and filled from the text.</summary>
-    public static object FromJson(string json, Type type)
+    public static object FromJson(string json, Type type) => Read(json, type, nonFiniteText: true);
+
+    /// <summary>
+    /// As <see cref="FromJson{T}(string)"/>, for text that comes from outside the game (a remote record):
+    /// every float must be a finite number there, so the "NaN" and "Infinity" texts the writer uses for
+    /// the game's own records keep the field's default with a warning, like any member of the wrong kind.
+    /// </summary>
+    public static T FromExternalJson<T>(string json) => (T)FromExternalJson(json, typeof(T));
+
+    /// <summary>As <see cref="FromJson(string, Type)"/>, for text from outside the game: non-finite floats keep their defaults.</summary>
+    public static object FromExternalJson(string json, Type type) => Read(json, type, nonFiniteText: false);
+
+    private static object Read(string json, Type type, bool nonFiniteText)
     {
         ArgumentNullException.ThrowIfNull(type);
         RequireObjectType(type);
         using var doc = JsonTreeReader.Parse(json);
         var contract = JsonTypeContract.For(type);
         var result = contract.Create();
-        JsonTreeReader.Fill(result, contract, doc.RootElement, "");
+        JsonTreeReader.Fill(result, contract, doc.RootElement, "", nonFiniteText);
         return result;
     }
 
@@ -52,7 +64,7 @@ public static class JsonUtility
         var type = objectToOverwrite.GetType();
         RequireObjectType(type);
         using var doc = JsonTreeReader.Parse(json);
-        JsonTreeReader.Fill(objectToOverwrite, JsonTypeContract.For(type), doc.RootElement, "");
+        JsonTreeReader.Fill(objectToOverwrite, JsonTypeContract.For(type), doc.RootElement, "", nonFiniteText: true);
     }
 
     private static void RequireObjectType(Type type)

@@ -67,6 +67,9 @@ public sealed class UIAnimator : Component
     /// <summary>Whether a state of this name exists.</summary>
     public bool HasState(string name) => _states.ContainsKey(name);
 
+    /// <summary>The clip a state plays, or null when there is no such state.</summary>
+    public UIAnimationClip? GetClip(string state) => _states.TryGetValue(state, out var s) ? s.Clip : null;
+
     /// <summary>Sets a trigger; it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => (_triggers ??= new()).Add(name);
 

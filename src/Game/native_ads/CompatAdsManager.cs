@@ -6,7 +6,8 @@ namespace Game.NativeAds;
 /// <summary>
 /// The game-facing native-ad manager, as far as the services facade uses it. Its ad objects and
 /// clients are not in place yet, so it keeps the ids and settings it is given, never loads or shows
-/// an ad, reports nothing showing and raises none of its callbacks.
+/// an ad, reports nothing showing and raises none of its callbacks, unless a test scripts a
+/// full-screen ad (<see cref="ScriptedFullscreenFills"/>).
 /// </summary>
 public sealed class CompatAdsManager : Component
 {
@@ -45,6 +46,14 @@ public sealed class CompatAdsManager : Component
 
     /// <summary>How many full-screen shows were asked for.</summary>
     public int FullscreenShowRequests { get; private set; }
+
+    /// <summary>
+    /// For tests: while set, a full-screen show request puts a full-screen ad on screen at once (the
+    /// show callback runs) until <see cref="CloseScriptedFullscreen"/>.
+    /// </summary>
+    public bool ScriptedFullscreenFills;
+
+    private bool _scriptedFullscreenShowing;
 
     /// <summary>Does nothing; the facade calls it first.</summary>
     public void SetupAdapters()
@@ -91,14 +100,28 @@ public sealed class CompatAdsManager : Component
     {
     }
 
-    /// <summary>Shows a full-screen ad; none loads yet, so nothing shows and the callback is not called.</summary>
-    public void ShowNativeFullScreen(Action<bool>? onClosed = null) => FullscreenShowRequests++;
+    /// <summary>Shows a full-screen ad; none loads yet, so nothing shows (unless scripted) and the callback is not called.</summary>
+    public void ShowNativeFullScreen(Action<bool>? onClosed = null)
+    {
+        FullscreenShowRequests++;
+        if (!ScriptedFullscreenFills) return;
+        _scriptedFullscreenShowing = true;
+        OnNativeFullscreenShow?.Invoke();
+    }
+
+    /// <summary>For tests: closes the scripted full-screen ad, raising the hide callback.</summary>
+    public void CloseScriptedFullscreen()
+    {
+        if (!_scriptedFullscreenShowing) return;
+        _scriptedFullscreenShowing = false;
+        OnNativeFullscreenHide?.Invoke();
+    }
 
     /// <summary>Starts the full-screen ad's countdown; there is none yet.</summary>
     public void StartNativeFullscreenCountdown()
     {
     }
 
-    /// <summary>Whether the full-screen ad is on screen; never yet.</summary>
-    public bool IsNativeFullscreenShowing() => false;
+    /// <summary>Whether the full-screen ad is on screen; only a scripted one yet.</summary>
+    public bool IsNativeFullscreenShowing() => _scriptedFullscreenShowing;
 }

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Logging;
 using Engine.Objects;
 
 namespace Engine.Tests.Objects;
@@ -137,6 +139,35 @@ public sealed class LifecycleTests
             Spawned = new GameObject("child").AddComponent<Recorder>();
             FoundRightAway = EngineObject.FindFirstObjectOfType<Recorder>();
         }
+    }
+
+    private sealed class Broken : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("broken every frame");
+
+        protected override void LateUpdate()
+        {
+            if (Time.FrameCount == 5) throw new ArgumentException("broken once");
+        }
+    }
+
+    [Fact]
+    public void A_step_that_fails_every_frame_is_logged_with_its_stack_once_then_counted()
+    {
+        using var t = new TestWorld();
+        var broken = new GameObject("Wreck").AddComponent<Broken>();
+        t.World.StepFrames(700);
+        EngineObject.Destroy(broken);
+        t.World.Step();
+
+        var errors = t.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
+        Assert.Equal(5, errors.Length);
+        Assert.Contains("Update failed: System.InvalidOperationException: broken every frame", errors[0]);
+        Assert.Contains(" at ", errors[0]);
+        Assert.Contains("LateUpdate failed: System.ArgumentException: broken once", errors[1]);
+        Assert.EndsWith("Update failed 300 more times (last: InvalidOperationException: broken every frame).", errors[2]);
+        Assert.EndsWith("Update failed 300 more times (last: InvalidOperationException: broken every frame).", errors[3]);
+        Assert.EndsWith("Update failed 99 more times.", errors[4]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
 
@@ -52,6 +53,20 @@ public class DrawListTests
 
         Assert.Equal(["lost", "bg"], DrawnNames(t));
         Assert.Single(t.LogSink.Messages, m => m.Contains("does not exist"));
+    }
+
+    [Fact]
+    public void A_layer_added_while_the_world_runs_is_gone_in_the_next_world_which_keeps_only_the_layers_it_was_made_with()
+    {
+        using (var t = new TestWorld())
+        {
+            SortingLayers.Insert("Monsters", "Foreground");
+            Assert.Equal(["Default", "Background", "Characters", "Monsters", "Foreground", "UI"], SortingLayers.All);
+        }
+        using var next = new TestWorld();
+        Assert.Equal(["Default", "Background", "Characters", "Foreground", "UI"], SortingLayers.All);
+        World.Create(new WorldOptions { Clock = new SteppedClock(), DataDir = next.DataDir });
+        Assert.Equal(["Default"], SortingLayers.All);
     }
 
     [Fact]

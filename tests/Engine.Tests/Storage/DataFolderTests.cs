@@ -47,12 +47,12 @@ public class DataFolderTests
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", t.DataDir);
-            Assert.Equal(Path.Combine(t.DataDir, "CrewNight"), new DataFolder(null).Path);
+            Assert.Equal(Path.Combine(t.DataDir, "SomeGame"), new DataFolder(null, "SomeGame").Path);
 
             string blocker = Path.Combine(t.DataDir, "blocker");
             File.WriteAllText(blocker, "");
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", blocker);
-            Assert.Equal(Path.Combine(Path.GetFullPath(Path.GetTempPath()), "CrewNight"), new DataFolder(null).Path);
+            Assert.Equal(Path.Combine(Path.GetFullPath(Path.GetTempPath()), "SomeGame"), new DataFolder(null, "SomeGame").Path);
             Assert.True(t.LogSink.Contains(LogLevel.Warning, "using the temp folder"));
         }
         finally

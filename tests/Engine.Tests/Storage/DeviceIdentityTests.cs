@@ -45,11 +45,14 @@ public class DeviceIdentityTests
         File.WriteAllText(blocker, "");
         var folder = new DataFolder(Path.Combine(blocker, "data"));
 
-        string first = DeviceIdentity.Load(folder);
+        string first = DeviceIdentity.Load(folder, out bool temporary);
         string second = DeviceIdentity.Load(folder);
 
         Assert.Matches("^[0-9a-f]{32}$", first);
         Assert.NotEqual(first, second);
+        Assert.True(temporary);
+        DeviceIdentity.Load(new DataFolder(t.DataDir), out bool temporaryWhereItIsKept);
+        Assert.False(temporaryWhereItIsKept);
         Assert.True(t.LogSink.Contains(LogLevel.Warning, "this run uses a temporary one"));
     }
 }

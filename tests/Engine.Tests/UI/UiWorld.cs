@@ -18,7 +18,7 @@ public sealed class UiWorld : IDisposable
         Backend = new HeadlessBackend { ScreenSize = new Vector2(width, height) };
         Input = new ScriptedInput();
         Input.SetScreenSize(width, height);
-        World = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = DataDir, Seed = 1, Input = Input, Backend = Backend });
+        World = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = DataDir, Seed = 1, Input = Input, Backend = Backend, SortingLayers = TestWorld.SortingLayers });
         Canvas = UiBuilder.Canvas("Canvas");
         Root = Canvas.RectTransform!;
     }

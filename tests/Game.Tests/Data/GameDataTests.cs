@@ -42,6 +42,107 @@ public sealed class GameDataTests
         Assert.Equal((4, SkillNameType.Thor, 2, 5), (stored.skinSelectedID, stored.SkillBattleSelected, stored.indexOfDayDaily, stored.LevelUnlocked));
     }
 
+    // Every property of the owner that stores one field of the record, with the field it stores.
+    public static TheoryData<string, string> StoredProperties => new()
+    {
+        { "FirstOpen", "FirstOpen" },
+        { "FirstPlay", "FirstPlay" },
+        { "RemoveAds", "RemoveAds" },
+        { "BoughtBlackFridayReward", "BoughtBlackFridayReward" },
+        { "CurrentNight", "CurrentNight" },
+        { "CurrentWinCount", "CurrentWinCount" },
+        { "CountGamePlay", "CountGamePlay" },
+        { "CountGoBackHome", "CountGoBackHome" },
+        { "CurrentLevel", "CurrentLevel" },
+        { "CountWinShowMoreDiamond", "CountWinShowMoreDiamond" },
+        { "ChallengePlayStep", "ChallengePlayStep" },
+        { "ChallengePlayDay", "ChallengePlayDay" },
+        { "CurrentChallengeBetCoin", "CurrentChallengeBetCoin" },
+        { "Coin", "Coin" },
+        { "Diamond", "Diamond" },
+        { "Rated", "Rated" },
+        { "MuteAll", "MuteAll" },
+        { "Vibrate", "Vibrate" },
+        { "Music", "Music" },
+        { "GDPR", "GDPR" },
+        { "GDPRShowed", "GDPRShowed" },
+        { "SoundFX", "SoundFX" },
+        { "MasterVolume", "MasterVolume" },
+        { "MusicVolume", "MusicVolume" },
+        { "SoundFXVolume", "SoundFXVolume" },
+        { "Night1", "Night1" },
+        { "Night2", "Night2" },
+        { "Night3", "Night3" },
+        { "Night4", "Night4" },
+        { "Night5", "Night5" },
+        { "Night6", "Night6" },
+        { "Night7", "Night7" },
+        { "SkinSelectedID", "skinSelectedID" },
+        { "LastSkinSelectedID", "lastSkinSelectedID" },
+        { "TrySkinSelectedID", "trySkinSelectedID" },
+        { "ListSkinProgress", "listSkinProgress" },
+        { "BoughtSpecialPack", "BoughtSpecialPack" },
+        { "CountRewardLottery", "CountRewardLottery" },
+        { "LevelShowLottery", "LevelShowLottery" },
+        { "IndexOfDayDaily", "indexOfDayDaily" },
+        { "DayClamReward", "dayClamReward" },
+        { "Day", "day" },
+        { "FirstDay", "firstDay" },
+        { "TimeResetPersonal", "timeResetPersonal" },
+        { "FirstTimeOpenSpin", "FirstTimeOpenSpin" },
+        { "StartAngleSpin", "StartAngleSpin" },
+        { "TimeSpin", "TimeSpin" },
+        { "IdSkinSpin", "IdSkinSpin" },
+        { "IdWeaponSkinSpin", "IdWeaponSkinSpin" },
+        { "TimePackOffer", "TimePackOffer" },
+        { "SubDate", "SubDate" },
+        { "PlayerName", "PlayerName" },
+        { "BattleSkillSelected", "SkillBattleSelected" },
+        { "ProgressSkinVictoryCurrentCount", "ProgressSkinVictoryCurrentCount" },
+        { "PetIdSelected", "PetIdSelected" },
+        { "PlayerChallengeId", "PlayerChallengeId" },
+        { "LevelUnlocked", "LevelUnlocked" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredProperties))]
+    public void EachPropertyWritesItsOwnFieldOfTheSavedFile(string property, string field)
+    {
+        using var t = new TestWorld();
+        var data = SaveFiles.NewOwner();
+        var accessor = typeof(GameData).GetProperty(property)!;
+        object before = accessor.GetValue(data)!;
+
+        accessor.SetValue(data, Different(before));
+
+        object after = accessor.GetValue(data)!;
+        object stored = typeof(GameDataSave).GetField(field)!.GetValue(SaveFiles.Record(SaveFiles.MainFile(t)))!;
+        Assert.NotEqual(Text(before), Text(after));
+        Assert.Equal(Text(after), Text(stored));
+    }
+
+    [Fact]
+    public void TheTableOfStoredPropertiesHoldsEveryPropertyWithASetter()
+    {
+        var table = StoredProperties.Select(row => (string)row[0]).ToHashSet();
+        var settable = typeof(GameData).GetProperties().Where(p => p.DeclaringType == typeof(GameData) && p.SetMethod is { IsPublic: true })
+            .Select(p => p.Name).Where(n => n != nameof(GameData.DataChanged));
+        Assert.Empty(settable.Except(table));
+    }
+
+    private static object Different(object value) => value switch
+    {
+        bool b => !b,
+        int i => i + 3,
+        float f => f / 2 + 0.125f,
+        string s => s + "-changed",
+        SkillNameType k => k == SkillNameType.Thor ? SkillNameType.Hulk : SkillNameType.Thor,
+        List<int> l => l.Append(7).ToList(),
+        _ => throw new InvalidOperationException("no different value for " + value.GetType().Name),
+    };
+
+    private static string Text(object value) => value is List<int> l ? string.Join(",", l) : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)!;
+
     [Fact]
     public void CurrencyChangesPostUpdateDataOnlyThroughAddCurrency()
     {
@@ -123,6 +224,22 @@ public sealed class GameDataTests
         Assert.Equal(1, data.GetSkillData(SkillNameType.BoostSpeed)!.level);
         Assert.False(data.IsSkillUnlocked(SkillNameType.Hulk));
         Assert.Equal(3, saves.Saves);
+    }
+
+    [Fact]
+    public void ASkillBelowItsMaximumGoesUpOneLevelAndIsSavedThenStopsAtTheMaximum()
+    {
+        using var t = new TestWorld();
+        var (data, saves) = Owner();
+        data.skillInfoData = new SkillInfoData { listSkillInfo = [new SkillInfo { id = 40, skillName = SkillNameType.BoostSpeed, levelMax = 2 }] };
+        data.SetSkillData(new SkillData { id = 40, level = 1 });
+
+        data.UpgradeSkill(SkillNameType.BoostSpeed);
+        Assert.Equal((2, 2), (data.GetSkillData(40)!.level, saves.Saves));
+        Assert.Equal(2, SaveFiles.Record(SaveFiles.MainFile(t)).ListSkillData.Single(r => r.id == 40).level);
+
+        data.UpgradeSkill(40);
+        Assert.Equal((2, 2), (data.GetSkillData(40)!.level, saves.Saves));
     }
 
     [Fact]

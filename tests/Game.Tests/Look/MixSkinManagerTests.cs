@@ -94,6 +94,22 @@ public class MixSkinManagerTests
         Assert.Equal(1, arrivals);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 3f)]
+    [InlineData(0f, float.NaN)]
+    public void A_fade_to_or_at_NaN_ends_at_once_and_leaves_the_alpha(float value, float speed)
+    {
+        using var t = new TestWorld();
+        var manager = Manager();
+        var ske = Spawn(RigLibrary.Crewmate);
+        t.World.Step();
+        int running = t.World.Routines.RunningCount;
+        bool arrived = false;
+        manager.SetFadeOpacity(ske, value, speed, () => arrived = true);
+        t.World.StepFrames(2);
+        Assert.Equal((running, 1f, false), (t.World.Routines.RunningCount, ske.Skeleton!.A, arrived));
+    }
+
     [Fact]
     public void Slot_colours_skip_unknown_slots_and_an_operation_on_a_destroyed_skeleton_never_runs()
     {

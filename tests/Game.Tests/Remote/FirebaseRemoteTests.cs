@@ -55,6 +55,22 @@ public sealed class FirebaseRemoteTests
         Assert.True(t.LogSink.Contains(LogLevel.Error, "FirebaseRemote - key SkinConfig does not parse"));
     }
 
+    [Fact]
+    public void ARemoteFloatThatIsNotAFiniteNumberKeepsItsDefaultWithAWarningWhileTheGamesOwnRecordsStillReadTheirs()
+    {
+        using var t = new TestWorld();
+        var remote = StartRemote(t, """
+            { "ApiInfor": { "InterstitialInterval": "NaN", "AppOpenInterval": "-Infinity", "AdmobInterstitialInterval": 12.5 },
+              "SpinConfig": { "ListPercentageSpin": [0.5, "Infinity"] } }
+            """);
+
+        var info = remote.GetApiInfor();
+        Assert.Equal((0f, 0f, 12.5f), (info.InterstitialInterval, info.AppOpenInterval, info.AdmobInterstitialInterval));
+        Assert.Equal([0.5f, 0f], remote.GetSpinConfig().ListPercentageSpin);
+        Assert.True(t.LogSink.Contains(LogLevel.Warning, "JSON member \"InterstitialInterval\" holds a string where Single was expected"));
+        Assert.True(float.IsNaN(JsonUtility.FromJson<ApiInfor>("""{ "InterstitialInterval": "NaN" }""").InterstitialInterval));
+    }
+
     [Theory]
     [InlineData("\"{}\"", false)]
     [InlineData("{}", false)]

@@ -111,6 +111,8 @@ public sealed class SaveFileTests
     [Theory]
     [InlineData("{\"_keys\":[\"GameDataSave\"],\"_values\":[\"{\\\"Coin\\\":\"]}", "The record \"GameDataSave\"")]
     [InlineData("{\"_keys\":[],\"_values\":[]}", "holds none of its records")]
+    [InlineData("{\"_keys\":[\"GameDataSave\"],\"_values\":[{\"Coin\":9}]}", "holds a value that is not a text (Object)")]
+    [InlineData("{\"_keys\":[\"GameDataSave\"],\"_values\":\"{}\"}", "\"_values\" is not an array")]
     public void ARecordThatDoesNotParseOrIsMissingLoadsTheBackup(string container, string logged)
     {
         using var t = new TestWorld();
@@ -254,5 +256,68 @@ public sealed class SaveFileTests
         data.Coin = 13;
         Assert.DoesNotContain("Extra", Decode(MainFile(t)));
         Assert.DoesNotContain("Gone", Decode(MainFile(t)));
+    }
+
+    // What stays on disk after a run: both save files' bytes, the files kept aside and any temporary file.
+    private static (string Main, string Backup, int Aside, bool Temporary) Disk(TestWorld t) =>
+        (Convert.ToHexString(File.ReadAllBytes(MainFile(t))), Convert.ToHexString(File.ReadAllBytes(BackupFile(t))),
+            KeptAside(t).Length, File.Exists(TemporaryFile(t)));
+
+    [Fact]
+    public void AnItemThatFailsToTakeItsTextThroughAFaultOfTheGameFreezesTheFilesForTheRunAndTheNextRunFindsTheSave()
+    {
+        using var t = new TestWorld();
+        var data = NewOwner();
+        data.Coin = 5;
+        data.Coin = 6;
+        var before = Disk(t);
+
+        Engine.Core.World.Create(new Engine.Core.WorldOptions { Clock = new Engine.Core.SteppedClock(), DataDir = t.DataDir, Seed = 1 });
+        SaveGameManager.I.RegisterMandatoryData("Faulty", new FaultyItem());
+        data = NewOwner();
+
+        Assert.Equal(6, data.Coin);
+        Assert.True(GameData.allDataLoaded);
+        Assert.True(SaveGameManager.I.FilesFrozen);
+        Assert.True(t.LogSink.Contains(LogLevel.Error, "The record \"Faulty\" of the save file " + SaveGameManager.MANDATORY_SAVE_NAME + " could not be taken in"));
+        Assert.True(t.LogSink.Contains(LogLevel.Error, "System.NullReferenceException: the game's own fault"));
+        Assert.True(t.LogSink.Contains(LogLevel.Error, " at "), "the stack is logged");
+        data.Coin = 40;
+        SaveGameManager.I.DeleteAll();
+        Assert.Equal(before, Disk(t));
+
+        Assert.Equal(6, Restart(t).Coin);
+    }
+
+    [Fact]
+    public void AnUnreadableDeviceIdentifierStartsAFreshRecordAndLeavesTheSaveFilesForTheNextRun()
+    {
+        using var t = new TestWorld();
+        var data = NewOwner();
+        data.Coin = 5;
+        data.Coin = 6;
+        var before = Disk(t);
+
+        using (new FileStream(Path.Combine(t.DataDir, DeviceIdentity.FileName), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            data = Restart(t);
+            Assert.True(Engine.Core.World.Current.DeviceIdIsTemporary);
+            Assert.Equal(new GameDataSave().Coin, data.Coin);
+            Assert.True(GameData.allDataLoaded);
+            Assert.True(t.LogSink.Contains(LogLevel.Error, "this run uses a temporary one"));
+            data.Coin = 40;
+            Assert.Equal(before, Disk(t));
+        }
+
+        Assert.Equal(6, Restart(t).Coin);
+    }
+
+    private sealed class FaultyItem : ISaveData
+    {
+        public bool DataChanged { get; set; } = true;
+        public object GetData() => new GameDataSave();
+        public void SetData(string json) => throw new NullReferenceException("the game's own fault");
+        public void OnAllDataLoaded() { }
+        public void RegisterSaveData() { }
     }
 }

@@ -49,7 +49,7 @@ internal static class SaveFiles
     /// <summary>Starts the game again on the same data folder (the next run), and a new owner with it.</summary>
     public static GameData Restart(TestWorld t)
     {
-        World.Create(new WorldOptions { Clock = new SteppedClock(), DataDir = t.DataDir, Seed = 1 });
+        World.Create(new WorldOptions { Clock = new SteppedClock(), DataDir = t.DataDir, Seed = 1, SortingLayers = TestWorld.SortingLayers });
         return NewOwner();
     }
 }

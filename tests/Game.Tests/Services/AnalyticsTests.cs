@@ -109,6 +109,8 @@ public sealed class AnalyticsTests
         front.TrackAds(AdsType.rewarded, MonetizationState.show_success, LocationTracking.Revive, null);
         front.TrackEvent("coin_earn", new Dictionary<string, object> { ["value"] = 0.25, ["count"] = 3 });
         FirebaseAnalyticsClient.SetUserProperty("af_status", "Organic");
+        // Lines reach the file at the end of the frame.
+        t.World.Step();
 
         var lines = File.ReadAllLines(Path.Combine(t.DataDir, FirebaseAnalyticsClient.FileName));
         var docs = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
@@ -126,6 +128,34 @@ public sealed class AnalyticsTests
         var property = docs.Last();
         Assert.Equal(("user_property", "af_status", "Organic"),
             (property.GetProperty("kind").GetString(), property.GetProperty("name").GetString(), property.GetProperty("value").GetString()));
+    }
+
+    [Fact]
+    public void WithoutATestAskingNothingIsKeptInMemoryAndTheFileIsWrittenAtFrameEndsAndWhenTheWorldGoes()
+    {
+        using var t = new TestWorld();
+        var front = StartFront(t);
+        string file = Path.Combine(t.DataDir, FirebaseAnalyticsClient.FileName);
+        FirebaseAnalyticsClient.RecordInMemory = false;
+        try
+        {
+            int before = FirebaseAnalyticsClient.Recorded.Count;
+            front.TrackEvent("one");
+            front.TrackEvent("two");
+            Assert.Equal(before, FirebaseAnalyticsClient.Recorded.Count);
+            t.World.Step();
+            Assert.Equal(["one", "two"], File.ReadAllLines(file).Select(NameOf).TakeLast(2));
+
+            front.TrackEvent("three");
+            FirebaseAnalyticsClient.Reset();
+            Assert.Equal("three", NameOf(File.ReadAllLines(file).Last()));
+        }
+        finally
+        {
+            FirebaseAnalyticsClient.RecordInMemory = true;
+        }
+
+        static string? NameOf(string line) => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString();
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class FacadeStartupTests
         Assert.True(API.isFirstOpenTime);
         Assert.True(SaveFiles.Record(SaveFiles.MainFile(t)).FirstOpen);
 
-        World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1 });
+        World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1, SortingLayers = TestWorld.SortingLayers });
         Assert.False(API.apiStarted);
         ServicesRig.Start(t);
         Assert.True(API.apiStarted);

@@ -70,4 +70,28 @@ public sealed class NativeFollowUpTests
         var rig = Start(t, "[]", countBefore: 0);
         Assert.False(rig.Api.IsCanShowNativeFullScreen);
     }
+
+    [Theory]
+    [InlineData(false, 0.5f, 1f)]
+    [InlineData(true, 0f, 0f)]
+    public void ANativeAdOnScreenWhenTheInterstitialClosesKeepsTheGamePausedUntilItClosesThenRestoresIt(bool rewardedShowingThen,
+        float timeScaleAfter, float volumeAfter)
+    {
+        using var t = new TestWorld();
+        var rig = Start(t, "[2, 3, 4, 5, 6, 7, 8]");
+        var m = rig.Mediation;
+        m.InterReady = true;
+        rig.Native.ScriptedFullscreenFills = true;
+        Time.TimeScale = 0.5f;
+
+        rig.Api.ShowFull(null, showWithInterval: false);
+        Assert.True(rig.Native.IsNativeFullscreenShowing());
+        m.InterAdCloseEvent("test");
+        t.World.StepSeconds(1);
+        Assert.Equal((0f, 0f), (Time.TimeScale, Engine.Audio.AudioListener.Volume));
+
+        m.rewardAdShowing = rewardedShowingThen;
+        rig.Native.CloseScriptedFullscreen();
+        Assert.Equal((timeScaleAfter, volumeAfter), (Time.TimeScale, Engine.Audio.AudioListener.Volume));
+    }
 }

@@ -53,4 +53,28 @@ public sealed class RealNetworkStartTests
             Assert.InRange(goneAt - askedAt, 0.45, 0.55);
         }
     }
+
+    [Theory]
+    // An ad that can never load (the level gate), waited for "for ever", NaN or not at all.
+    [InlineData("\"ShowInterSplash\": 2, \"LevelStartShowInter\": 99, \"MaxTimeWaitLoadAdsSceneStart\": 1e30", 10.0, "MaxTimeWaitLoadAdsSceneStart is 1E+30 s, longer than 10 s; 10 s is used.")]
+    [InlineData("\"ShowAppOpenSplash\": true, \"LevelStartShowAppOpen\": 99, \"MaxTimeWaitLoadAppOpenSceneStart\": 1e30", 10.0, "MaxTimeWaitLoadAppOpenSceneStart is 1E+30 s, longer than 10 s; 10 s is used.")]
+    [InlineData("\"ShowInterSplash\": 2, \"LevelStartShowInter\": 99, \"MaxTimeWaitLoadAdsSceneStart\": -3", 5.0, "MaxTimeWaitLoadAdsSceneStart is -3, which is no wait; 5 s is used.")]
+    [InlineData("\"ShowInterSplash\": 2, \"LevelStartShowInter\": 99, \"MaxTimeWaitLoadAdsSceneStart\": 0", 0.0, null)]
+    public void AStartAdThatNeverLoadsIsWaitedForAtMostTheClampedLimitAndHomeFollows(string apiInfor, double wait, string? logged)
+    {
+        using var t = new TestWorld();
+        StartupRig.Start(t, "{ \"ApiInfor\": { \"IsEnableDebug\": true, " + apiInfor + " } }");
+        var world = World.Current;
+        double waitFrom = -1;
+        Assert.True(world.StepUntil(() =>
+        {
+            if (waitFrom < 0 && t.LogSink.Contains("AppOpen:LoadSceneStart: fiebaseLoadTrue")) waitFrom = world.Time.RealtimeSinceStartup;
+            return world.Scenes.ActiveScene.Name == "HomeScene";
+        }, StartupRig.FrameLimit));
+
+        // The wait, then the overlay's half second and the switch.
+        Assert.InRange(world.Time.RealtimeSinceStartup - waitFrom, wait + 0.4, wait + 1.2);
+        Assert.Null(EngineObject.FindFirstObjectOfType<FullScreenAdView>());
+        if (logged is not null) Assert.True(t.LogSink.Contains(Engine.Logging.LogLevel.Warning, "ApiInfor." + logged));
+    }
 }

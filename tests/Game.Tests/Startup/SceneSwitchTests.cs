@@ -4,6 +4,8 @@ using Engine.UI;
 using Game.Foundation.Data;
 using Game.Foundation.Pool;
 using Game.Foundation.Scenes;
+using Game.Foundation.UI;
+using Engine.Logging;
 
 namespace Game.Tests.Startup;
 
@@ -166,5 +168,39 @@ public sealed class SceneSwitchTests
         Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "RunModeScene", 120));
 
         Assert.False(copy.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutTheOverlayASwitchIsStillMadeAndEndsCleanlyTheStartUpBarSetsNothingAndAScreenThatFailsToCloseIsAnError()
+    {
+        using var t = new TestWorld();
+        var world = t.World;
+        world.Scenes.Register("First", _ => { });
+        world.Scenes.Register("Next", _ => { });
+        world.Scenes.Load("First");
+        world.Resources.RegisterTemplate(GlobalUIInfo.UIDefaultPath + "Popup/Stuck", root =>
+        {
+            root.AddComponent<RectTransform>();
+            root.AddComponent<StuckPopup>()._UILayer = eUILayer.Popup;
+        });
+        var loader = new GameObject("Loader").AddComponent<SceneLoadManager>();
+        EngineObject.DontDestroyOnLoad(loader.gameObject);
+        CanvasManager.Push("Popup/Stuck");
+
+        loader.LoadAsyncSceneSPL(loader.nameSceneSpl);
+        Assert.False(loader.isLoading);
+        loader.LoadAsyncScene("Next");
+
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Next", 10));
+        world.Step();
+        Assert.Equal((false, false), (loader.isLoading, loader.IsSwitching));
+        Assert.True(t.LogSink.Contains(LogLevel.Warning, "The start-up bar cannot run without the transition overlay."));
+        Assert.True(t.LogSink.Contains(LogLevel.Warning, "Scene Next is loaded without the transition overlay"));
+        Assert.True(t.LogSink.Contains(LogLevel.Error, "Closing the screens before a scene switch failed: System.InvalidOperationException: stuck"));
+    }
+
+    private sealed class StuckPopup : BaseUIMenu
+    {
+        public override void Pop() => throw new InvalidOperationException("stuck");
     }
 }

@@ -62,7 +62,7 @@ public sealed class StartupPathTests
         StartupRig.Start(t);
         World.Current.StepUntil(() => GameData.allDataLoaded, 10);
         GameData.Instance!.RemoveAds = true;
-        World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1 });
+        World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1, SortingLayers = TestWorld.SortingLayers });
         StartupRig.Start(t, Remote(2), api => api.adsManager = Wire(api));
 
         // As fast as a start with no ad wanted: the flags, then the bar.
@@ -97,7 +97,7 @@ public sealed class StartupPathTests
         Assert.NotNull(StartupRig.RunUntilHome());
         Assert.Equal(0, ((StartAdNetwork)first.adsManager!).Shows);
 
-        World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1 });
+        World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = t.DataDir, Seed = 1, SortingLayers = TestWorld.SortingLayers });
         var second = StartupRig.Start(t, Remote(2), a => a.adsManager = Wire(a));
         Assert.NotNull(StartupRig.RunUntilHome());
         Assert.Equal(1, ((StartAdNetwork)second.adsManager!).Shows);

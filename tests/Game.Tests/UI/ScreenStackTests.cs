@@ -174,4 +174,47 @@ public sealed class ScreenStackTests
         CanvasManager.ShowSystemLoadingPopup(false);
         Assert.False(CanvasManager.IsSystemLoadingScreenShowing());
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1024, 768, 1.1547f)]
+    [InlineData(1080, 1920, 1.7778f)]
+    public void The_screen_scale_is_the_fitted_canvas_height_in_reference_units_over_1080(int width, int height, float scale)
+    {
+        using var s = new ScreenWorld(width: width, height: height);
+        Assert.Equal(scale, CanvasManager.ScreenScale, 3);
+    }
+
+    [Fact]
+    public void Screens_left_open_behind_and_on_top_die_with_their_scene_and_the_next_scene_answers_only_its_own()
+    {
+        using var s = new ScreenWorld();
+        s.World.Scenes.Register("Next", _ => Game.Content.Screens.ScreenCanvas.Create());
+        var top = ScreenWorld.Push(ScreenWorld.Top);
+        ScreenWorld.Push(ScreenWorld.Back);
+        CanvasManager.ClearAllUI();
+        var load = s.World.Scenes.LoadAsync("Next");
+        Assert.True(s.World.StepUntil(() => load.IsDone, 10));
+
+        Assert.Empty(CanvasManager.GetAllOpenedUI());
+        Assert.Equal((0, 0), (CanvasManager.GetUIStackCount(eUILayer.AlwaysOnTop), CanvasManager.GetUIStackCount(eUILayer.Background)));
+        Assert.Null(CanvasManager.GetCurrentMenu());
+        Assert.Null(CanvasManager.IsSpecificUIShown(ScreenWorld.Top));
+        Assert.Null(CanvasManager.GetMenu(ScreenWorld.Top, false));
+
+        var menu = ScreenWorld.Push(ScreenWorld.Menu);
+        s.PressEscape();
+        Assert.Equal((1, 0), (menu.BackKeys, top.BackKeys));
+        Assert.Same(menu, CanvasManager.GetCurrentMenuByLayer(eUILayer.Menu));
+    }
+
+    [Fact]
+    public void The_banner_strip_is_made_afresh_in_each_world()
+    {
+        using (new ScreenWorld()) CanvasManager.SetBannerBackgroundColor(Engine.Rendering.Color.Red);
+        using var s = new ScreenWorld();
+        CanvasManager.SetBannerBackgroundColor(Engine.Rendering.Color.Blue);
+        var strip = s.Canvas.transform.Find("BannerBackground")?.GetComponent<Engine.UI.Image>();
+        Assert.Equal(Engine.Rendering.Color.Blue, strip?.Color);
+    }
 }

@@ -12,7 +12,7 @@ using Game.Foundation.UI;
 namespace Game.Tests.UI;
 
 /// <summary>
-/// A headless 1920 × 1080 world with scripted input, the game's screen canvas and a few screens
+/// A headless world (1920 × 1080 unless sized) with scripted input, the game's screen canvas and a few screens
 /// built from templates with the look kit: a menu and a popup that each carry a back button, a
 /// popup that closes its own layer when shown, and background and always-on-top screens. Other
 /// rigs add the same screens to their world with <see cref="AddScreens"/>.
@@ -25,20 +25,21 @@ internal sealed class ScreenWorld : IDisposable
     public const string Back = "Background/ProbeBack";
     public const string Top = "Top/ProbeTop";
 
-    public ScreenWorld(bool offline = false)
+    public ScreenWorld(bool offline = false, int width = 1920, int height = 1080)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "crew-night-screens-" + Guid.NewGuid().ToString("N"));
         Log.Console = false;
         Log.AddSink(LogSink);
         Input = new ScriptedInput();
-        Input.SetScreenSize(1920, 1080);
+        Input.SetScreenSize(width, height);
         World = World.Create(new WorldOptions
         {
             Clock = new SteppedClock(1.0 / 60.0),
             DataDir = DataDir,
             Seed = 1,
             Input = Input,
-            Backend = new HeadlessBackend { ScreenSize = new Vector2(1920, 1080) },
+            Backend = new HeadlessBackend { ScreenSize = new Vector2(width, height) },
+            SortingLayers = TestWorld.SortingLayers,
         });
         Reachability.SetOffline(offline);
         Canvas = AddScreens(World);

@@ -11,7 +11,8 @@ namespace Engine.Storage.Json;
 /// missing or null one becomes empty. A member of the wrong kind, or a number the field's type cannot
 /// hold exactly (1.5 or 1e40 for an int), leaves the field at its default with a warning; a whole
 /// number written with a fraction part of zero (3.0) is accepted. Floats also take the strings
-/// "NaN", "Infinity" and "-Infinity" that the writer uses for them.
+/// "NaN", "Infinity" and "-Infinity" that the writer uses for them, unless the text comes from
+/// outside the game (<paramref name="nonFiniteText"/> false): there such a string is a wrong kind.
 /// </summary>
 internal static class JsonTreeReader
 {
@@ -39,14 +40,14 @@ internal static class JsonTreeReader
         return doc;
     }
 
-    public static void Fill(object target, JsonTypeContract contract, JsonElement json, string path)
+    public static void Fill(object target, JsonTypeContract contract, JsonElement json, string path, bool nonFiniteText)
     {
         foreach (var member in json.EnumerateObject())
         {
             var field = contract.Find(member.Name);
             if (field is null) continue;
             string memberPath = path.Length == 0 ? member.Name : path + "." + member.Name;
-            if (TryRead(member.Value, field.Value, field.Field.GetValue(target), memberPath, out var value))
+            if (TryRead(member.Value, field.Value, field.Field.GetValue(target), memberPath, nonFiniteText, out var value))
                 field.Field.SetValue(target, value);
         }
         foreach (var field in contract.Fields)
@@ -56,7 +57,7 @@ internal static class JsonTreeReader
         }
     }
 
-    private static bool TryRead(JsonElement json, JsonValueContract contract, object? current, string path, out object? value)
+    private static bool TryRead(JsonElement json, JsonValueContract contract, object? current, string path, bool nonFiniteText, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Null)
@@ -82,7 +83,7 @@ internal static class JsonTreeReader
                 break;
             case JsonKind.Float:
             case JsonKind.Double:
-                if (json.ValueKind is JsonValueKind.Number or JsonValueKind.String) return TryReadFloating(json, contract, path, out value);
+                if (json.ValueKind is JsonValueKind.Number or JsonValueKind.String) return TryReadFloating(json, contract, path, nonFiniteText, out value);
                 break;
             case JsonKind.String:
                 if (json.ValueKind == JsonValueKind.String)
@@ -95,7 +96,7 @@ internal static class JsonTreeReader
             case JsonKind.List:
                 if (json.ValueKind == JsonValueKind.Array)
                 {
-                    value = ReadList(json, contract, path);
+                    value = ReadList(json, contract, path, nonFiniteText);
                     return true;
                 }
                 break;
@@ -104,7 +105,7 @@ internal static class JsonTreeReader
                 {
                     var objectContract = contract.ObjectContract;
                     value = current ?? objectContract.Create();
-                    Fill(value, objectContract, json, path);
+                    Fill(value, objectContract, json, path, nonFiniteText);
                     return true;
                 }
                 break;
@@ -136,13 +137,13 @@ internal static class JsonTreeReader
         return true;
     }
 
-    private static bool TryReadFloating(JsonElement json, JsonValueContract contract, string path, out object? value)
+    private static bool TryReadFloating(JsonElement json, JsonValueContract contract, string path, bool nonFiniteText, out object? value)
     {
         bool isFloat = contract.Kind == JsonKind.Float;
         value = null;
         if (json.ValueKind == JsonValueKind.String)
         {
-            double? special = json.GetString() switch
+            double? special = !nonFiniteText ? null : json.GetString() switch
             {
                 "NaN" => double.NaN,
                 "Infinity" => double.PositiveInfinity,
@@ -160,7 +161,7 @@ internal static class JsonTreeReader
         return value is not null;
     }
 
-    private static IList ReadList(JsonElement json, JsonValueContract contract, string path)
+    private static IList ReadList(JsonElement json, JsonValueContract contract, string path, bool nonFiniteText)
     {
         var element = contract.Element!;
         int count = json.GetArrayLength();
@@ -170,7 +171,7 @@ internal static class JsonTreeReader
         int i = 0;
         foreach (var item in json.EnumerateArray())
         {
-            if (!TryRead(item, element, null, $"{path}[{i}]", out var value)) value = DefaultElement(element);
+            if (!TryRead(item, element, null, $"{path}[{i}]", nonFiniteText, out var value)) value = DefaultElement(element);
             if (contract.Kind == JsonKind.Array) list[i] = value;
             else list.Add(value);
             i++;

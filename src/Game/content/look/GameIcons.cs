@@ -24,6 +24,8 @@ public static class GameIcons
     public const string Plus = "Icon/Plus";
     public const string Check = "Icon/Check";
     public const string Warning = "Icon/Warning";
+    public const string Jump = "Icon/Jump";
+    public const string Slide = "Icon/Slide";
 
     /// <summary>The items carried in the played nights, by night index.</summary>
     public static readonly string[] NightItems = ["Box", "Food", "Fuse", "Battery"];
@@ -68,6 +70,8 @@ public static class GameIcons
         yield return (Plus, IconArt.Plus);
         yield return (Check, IconArt.Check);
         yield return (Warning, IconArt.Warning);
+        yield return (Jump, ModeIconArt.Jump);
+        yield return (Slide, ModeIconArt.Slide);
         foreach (int id in ContentIds.PlayerSkinIds)
         {
             int skin = id;

@@ -4,14 +4,15 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Foundation.Data;
 using Game.Content.Screens;
+using Game.Content.UI;
 using Game.Foundation.Scenes;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
 /// "HomeScene": the camera and the scene's canvas with a home screen that leads to every scene:
-/// the four nights, the waiting room, the battle arena and the run mode. The full home screen with
-/// its mode cards replaces this one.
+/// the four nights, the waiting room, the battle arena and the run mode, under the coin and diamond
+/// counters that rewards fly to. The full home screen with its mode cards replaces this one.
 /// </summary>
 internal static class HomeScene
 {
@@ -55,6 +56,9 @@ internal static class HomeScene
 
         SceneLook.Crewmate(root, "CrewLeft", 2, "idle", new Vector2(0.08f, 0.16f), new Vector2(0, 4), 140f);
         SceneLook.Crewmate(root, "CrewRight", 3, "dance_2", new Vector2(0.92f, 0.16f), new Vector2(0, 4), 140f, faceLeft: true);
+
+        var (coins, diamonds) = RewardCounters.Build(root, new Vector2(0f, 1f), new Vector2(70, -36), stacked: true);
+        RewardFlyInContent.AddLayer(canvas, coins, diamonds);
     }
 
     private static void OpenNight(int night)

@@ -2,6 +2,7 @@ using Engine.Objects;
 using Game.Content.Match;
 using Game.Content.Services;
 using Game.Content.Sounds;
+using Game.Content.UI;
 using Game.Foundation.Data;
 using Game.Foundation.Pool;
 using Game.Foundation.Remote;
@@ -36,7 +37,9 @@ internal static class PersistentManagers
         go.AddComponent<FirebaseRemote>();
         AudioContent.AddAudioManager(go);
         go.AddComponent<TimeManager>();
-        go.AddComponent<PoolingManager>().objectPoolingInfo = MatchPoolTable.Entries();
+        var pool = go.AddComponent<PoolingManager>();
+        pool.objectPoolingInfo = MatchPoolTable.Entries();
+        RewardFlyInContent.AddPools(pool);
         go.AddComponent<MixSkinManager>();
         go.AddComponent<SceneLoadManager>();
         TransitionOverlay.Build(go.transform);

@@ -1,9 +1,10 @@
 using Engine.Resources;
 using Game.Content.Look;
+using Game.Content.UI;
 
 namespace Game.Content.Screens;
 
-/// <summary>Registers the icons and the screen templates of this folder in a resource store.</summary>
+/// <summary>Registers the icons, the screen templates of this folder and the game's own displays and reward icons in a resource store.</summary>
 public static class ScreenTemplates
 {
     /// <summary>Registers everything the screens need.</summary>
@@ -11,5 +12,7 @@ public static class ScreenTemplates
     {
         GameIcons.RegisterAll(store);
         SystemScreens.Register(store);
+        RewardFlyInContent.Register(store);
+        RunModeScreens.Register(store);
     }
 }

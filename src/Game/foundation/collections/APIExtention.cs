@@ -2,9 +2,12 @@ using Engine.Core;
 
 namespace Game.Foundation.Collections;
 
-/// <summary>Helpers of the game services for their lists.</summary>
-public static partial class APIExtention
+/// <summary>Helpers of the game services for their lists and texts.</summary>
+public static class APIExtention
 {
+    /// <summary>Null for an absent or empty text, else the text without carriage returns.</summary>
+    public static string? CorrectString(string? input) => string.IsNullOrEmpty(input) ? null : input.Replace("\r", "");
+
     /// <summary>
     /// Puts the list in a random cyclic order: every element leaves its place. A plain static call
     /// rather than an extension, so it never clashes with <see cref="IListExtensions.Shuffle{T}"/>.

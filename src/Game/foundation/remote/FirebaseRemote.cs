@@ -100,7 +100,7 @@ public sealed partial class FirebaseRemote : SingletonComponent<FirebaseRemote>
             {
                 try
                 {
-                    slot.SetLive(JsonUtility.FromJson(text, slot.Type));
+                    slot.SetLive(JsonUtility.FromExternalJson(text, slot.Type));
                 }
                 catch (Exception e)
                 {

@@ -53,6 +53,22 @@ public static class RemoteClamp
         return values[Index(index, values.Length, what)];
     }
 
+    /// <summary>
+    /// A wait in seconds from a remote record, kept from 0 to <paramref name="max"/> (a longer one,
+    /// infinity included, waits <paramref name="max"/>); NaN or a negative wait takes the fallback. Both are logged.
+    /// </summary>
+    public static float Seconds(float value, float max, float fallback, string what)
+    {
+        if (float.IsNaN(value) || value < 0f)
+        {
+            Log.Warning($"{what} is {value}, which is no wait; {fallback} s is used.");
+            return fallback;
+        }
+        if (value <= max) return value;
+        Log.Warning($"{what} is {value} s, longer than {max} s; {max} s is used.");
+        return max;
+    }
+
     /// <summary>The row of the bot intelligence table that the remote level names, clamped to the table.</summary>
     public static int GetAIIntelligenceIndex(this GameRemote remote, int rowCount) =>
         Index(remote.AIIntelligence, rowCount, "GameRemote.AIIntelligence");

@@ -30,6 +30,7 @@ public sealed partial class SaveGameManager
     /// <summary>Scrambles the bytes and writes them as the file, keeping the previous file as its backup when asked.</summary>
     public bool SaveToFile(string fileName, byte[] data, bool hasBackup)
     {
+        if (FilesFrozen) return false;
         string folder = Utility.GetSavePath();
         string main = folder + fileName;
         string temp = folder + TemporaryFileName(fileName);
@@ -83,6 +84,11 @@ public sealed partial class SaveGameManager
     /// <summary>Deletes a save file, its backup and any leftover temporary file; answers false (logged) on failure.</summary>
     public bool DeleteSave(string fileName)
     {
+        if (FilesFrozen)
+        {
+            Log.Error($"The save file {fileName} is not deleted: this run leaves the save files as they are.");
+            return false;
+        }
         string folder = Utility.GetSavePath();
         try
         {
@@ -142,8 +148,9 @@ public sealed partial class SaveGameManager
     // Moves an unreadable file out of the way under a name no save or load uses, so it is neither
     // rotated over the backup nor lost: a file that only failed because the device identifier
     // changed can still be recovered by hand.
-    private static void KeepAside(string name)
+    private void KeepAside(string name)
     {
+        if (FilesFrozen) return;
         string folder = Utility.GetSavePath();
         string aside = folder + name + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
         try

@@ -16,6 +16,11 @@ namespace Game.Foundation.Save;
 /// A save never leaves a half-written file: the new bytes go to a temporary file first, then the
 /// main file becomes the backup, then the temporary file becomes the main file. A file that cannot be
 /// read back is moved aside under a name of its own and kept, never rotated over the backup.
+///
+/// A good save is never thrown away for a fault that is not the file's: when this run's device
+/// identifier is a temporary one (the kept one could not be read), or an item fails to take its
+/// text for any reason but a format error, the files are frozen: for the rest of the run nothing
+/// is written, rotated, moved aside or deleted, so the next run finds the save as it was.
 /// </summary>
 public sealed partial class SaveGameManager : Singleton<SaveGameManager>
 {
@@ -40,6 +45,21 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
 
     /// <summary>The optional items; nothing in the game registers one.</summary>
     public readonly SaveGameDictionary mOptional = new();
+
+    // Why this run leaves every save file as it is, or null while the files may be written.
+    private string? _frozenBecause;
+
+    /// <summary>Whether this run writes, rotates, moves and deletes no save file (see the class summary).</summary>
+    public bool FilesFrozen
+    {
+        get
+        {
+            if (_frozenBecause is null && World.HasCurrent && World.Current.DeviceIdIsTemporary)
+                Freeze("The device identifier could not be read, so this run uses a temporary one: it starts from a fresh record and "
+                    + "neither reads nor writes the save files, which stay as they are for the next run.");
+            return _frozenBecause is not null;
+        }
+    }
 
     /// <summary>Registers (or replaces) a mandatory item under a key.</summary>
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
@@ -67,6 +87,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
     // Answers whether a file was written.
     private bool SaveRegistry(SaveGameDictionary registry, string fileName, bool hasBackup)
     {
+        if (FilesFrozen) return false;
         bool changed = false;
         foreach (var pair in registry.Pairs) changed |= pair.Value?.DataChanged ?? false;
         if (!changed) return false;
@@ -105,7 +126,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
     private void LoadRegistry(SaveGameDictionary registry, string fileName)
     {
         string backup = BackupFileName(fileName);
-        foreach (string name in new[] { fileName, backup })
+        foreach (string name in FilesFrozen ? [] : new[] { fileName, backup })
         {
             if (!TryReadFile(name, out var bytes)) continue;
             // A main file that decodes but holds no record, while a backup exists, is not taken as a
@@ -114,13 +135,43 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
             if (TryHandOut(registry, name, bytes, backupAtHand)) return;
             KeepAside(name);
         }
-        // Neither file is usable (or this is the first launch): every item starts afresh.
-        foreach (var pair in registry.Pairs) pair.Value?.SetData("");
+        // Neither file is usable (or this is the first launch, or the files are frozen): every item starts afresh.
+        foreach (var pair in registry.Pairs)
+            if (pair.Value is not null) HandTo(pair.Key, pair.Value, "", "(none)");
+    }
+
+    // Gives an item its text; answers false only when the text is not a record (a format error,
+    // logged). Any other failure is the game's own: logged with its stack, and the files freeze.
+    private bool HandTo(string key, ISaveData item, string text, string fileName)
+    {
+        try
+        {
+            item.SetData(text);
+            return true;
+        }
+        catch (JsonFormatException e)
+        {
+            Log.Error($"The record \"{key}\" in the save file {fileName} does not parse: {e.Message}");
+            return false;
+        }
+        catch (Exception e)
+        {
+            Freeze($"The record \"{key}\" of the save file {fileName} could not be taken in, through a fault of the game; "
+                + $"this run leaves the save files as they are for the next run: {e}");
+            return true;
+        }
+    }
+
+    private void Freeze(string why)
+    {
+        if (_frozenBecause is not null) return;
+        _frozenBecause = why;
+        Log.Error(why);
     }
 
     // Decodes a container and hands each item its text (an absent item gets "");
     // answers false (with the reason logged) when the container or any item's record does not parse.
-    private static bool TryHandOut(SaveGameDictionary registry, string name, byte[] bytes, bool backupAtHand)
+    private bool TryHandOut(SaveGameDictionary registry, string name, byte[] bytes, bool backupAtHand)
     {
         LoadGameDictionary container;
         try
@@ -144,15 +195,7 @@ public sealed partial class SaveGameManager : Singleton<SaveGameManager>
         {
             if (pair.Value is null) continue;
             string text = container.TryGetValue(pair.Key, out var stored) && stored is not null ? stored : "";
-            try
-            {
-                pair.Value.SetData(text);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"The record \"{pair.Key}\" in the save file {name} does not parse: {e.Message}");
-                return false;
-            }
+            if (!HandTo(pair.Key, pair.Value, text, name)) return false;
         }
         return true;
     }

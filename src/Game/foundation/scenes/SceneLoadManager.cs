@@ -16,7 +16,8 @@ namespace Game.Foundation.Scenes;
 /// asynchronously in place of the old one, and the overlay goes out. It lives on the object kept
 /// across scene loads, because the routine that finishes a switch runs after the old scene is gone.
 /// The first switch after start-up closes the overlay with the start-up state, every later one with
-/// the ordinary one. A switch asked for while another runs is ignored.
+/// the ordinary one. A switch asked for while another runs is ignored; one asked for in a scene
+/// without the overlay is made at once, uncovered, with a warning.
 /// </summary>
 public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
 {
@@ -53,9 +54,15 @@ public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
             return;
         }
         isLoading = true;
-        var fx = Overlay;
-        if (fx is null) return;
         _switching = true;
+        var fx = Overlay;
+        if (fx is null)
+        {
+            // The switch still happens, uncovered, so the player is never left where they were.
+            Log.Warning("Scene " + name + " is loaded without the transition overlay, which this scene does not have.");
+            StartCoroutine(LoadRoutine(name));
+            return;
+        }
         fx.ActiveLoading(null);
         fx.FillLoading(1f, 2f, () => StartCoroutine(LoadRoutine(name)));
     }
@@ -97,9 +104,14 @@ public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
     public void LoadAsyncSceneSPL(string name)
     {
         _ = name;
-        isLoading = true;
         var fx = Overlay;
-        if (fx is null) return;
+        if (fx is null)
+        {
+            // Nothing is loading: the flag would only tell the next switch's end that an overlay is up.
+            Log.Warning("The start-up bar cannot run without the transition overlay.");
+            return;
+        }
+        isLoading = true;
         fx.ClearLoadingSPL();
         fx.FillLoadingSPL(1f, 8f, () => { });
     }
@@ -134,8 +146,8 @@ public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
         }
         catch (Exception e)
         {
-            // Closing the screens must never stop the switch.
-            Log.Debug("Closing the screens before a scene switch failed: " + e.Message);
+            // Closing the screens must never stop the switch, but a screen that fails to close is a fault.
+            Log.Error("Closing the screens before a scene switch failed: " + e);
         }
         var load = World.Current.Scenes.LoadAsync(name);
         while (!load.IsDone) yield return null;

@@ -18,17 +18,28 @@ namespace Game.Foundation.Scenes;
 /// the bot names wait for the remote records and the menu music starts; then the start routine
 /// waits (at most 5 s of real time) for the saved record, the facade and the remote records,
 /// shows a start advertisement when the remote record <see cref="ApiInfor"/> asks for one and ads
-/// were not removed, and leaves for the home scene. Every path loads the home scene exactly once.
-/// All its waits count real time.
+/// were not removed (waiting for it at most the record's limit, kept within 0 to 10 s), and leaves
+/// for the home scene. Every path loads the home scene exactly once. All its waits count real time,
+/// polling once a frame.
 /// </summary>
-public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneManager>
+public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
 {
+    /// <summary>The longest wait for a start advertisement that a remote record may ask for, in seconds.</summary>
+    public const float MaxStartAdWait = 10f;
+
+    /// <summary>The wait for a start advertisement when the remote record's is not a wait (NaN or negative).</summary>
+    public const float DefaultStartAdWait = 5f;
+
     public float maxTimeWaitLoadSceneStart = 5f;
     public float maxTimeWaitLoadAdsSceneStart = 5f;
     public float maxTimeWaitLoadAppOpenSceneStart = 5f;
 
     private float currentTimeWaitLoadSceneStart;
     private float currentTimeWaitLoadAppOpenStart;
+
+    private static bool _toolSceneTaken;
+
+    static SplashSceneManager() => EngineStatics.RegisterReset(() => _toolSceneTaken = false);
 
     /// <summary>Starts the bar, opens the screen, then runs the start routine.</summary>
     protected override void Start()
@@ -64,6 +75,23 @@ public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneM
         loader?.LoadAsyncScene(ToolStartScene(loader.nameSceneHome));
     }
 
+    /// <summary>
+    /// The scene the splash leaves for: home, or the first time in a run the game scene the --scene
+    /// tool option names; for "Level_N" the current night becomes N − 1 first, as a night card would set it.
+    /// </summary>
+    public static string ToolStartScene(string home)
+    {
+        var scene = ToolOptions.Current.StartScene;
+        if (scene is null || _toolSceneTaken) return home;
+        _toolSceneTaken = true;
+        const string prefix = "Level_";
+        if (scene.StartsWith(prefix, StringComparison.Ordinal)
+            && int.TryParse(scene.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int night)
+            && GameData.Instance is { } data)
+            data.CurrentNight = night - 1;
+        return scene;
+    }
+
     /// <summary>The start routine: the bounded wait for the start-up flags, then the start ad's choice.</summary>
     public IEnumerator LoadSceneStart()
     {
@@ -77,8 +105,11 @@ public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneM
         }
 
         var info = ApiInfo;
-        maxTimeWaitLoadAdsSceneStart = info.MaxTimeWaitLoadAdsSceneStart;
-        maxTimeWaitLoadAppOpenSceneStart = info.MaxTimeWaitLoadAppOpenSceneStart;
+        // A remote limit of hours (or NaN) would keep the player on the splash for good.
+        maxTimeWaitLoadAdsSceneStart = RemoteClamp.Seconds(info.MaxTimeWaitLoadAdsSceneStart, MaxStartAdWait, DefaultStartAdWait,
+            "ApiInfor.MaxTimeWaitLoadAdsSceneStart");
+        maxTimeWaitLoadAppOpenSceneStart = RemoteClamp.Seconds(info.MaxTimeWaitLoadAppOpenSceneStart, MaxStartAdWait, DefaultStartAdWait,
+            "ApiInfor.MaxTimeWaitLoadAppOpenSceneStart");
         ATT.attTrackingDone = true;
         if (API.IsRemoveAds)
         {
@@ -98,13 +129,13 @@ public sealed partial class SplashSceneManager : SingletonComponent<SplashSceneM
                 yield break;
             }
             currentTimeWaitLoadAppOpenStart = 0f;
-            while (!((API.adsConfigLoaded && IsAppOpenAdAvailable(admob)) || currentTimeWaitLoadAppOpenStart >= maxTimeWaitLoadAppOpenSceneStart))
+            while (!((API.adsConfigLoaded && admob.IsAppOpenAdAvailable()) || currentTimeWaitLoadAppOpenStart >= maxTimeWaitLoadAppOpenSceneStart))
             {
                 currentTimeWaitLoadAppOpenStart += Time.UnscaledDeltaTime;
                 yield return null;
             }
             Log.Info("AppOpen:LoadSceneStart:1");
-            ShowAppOpenIfAvailable(admob);
+            admob.ShowAdIfAvailable(false);
             // The app-open ad is not waited for: the home scene loads behind it.
             yield return new WaitForSecondsRealtime(0.5f);
             GoToStart();

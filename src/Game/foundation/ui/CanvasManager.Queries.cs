@@ -7,7 +7,7 @@ public sealed partial class CanvasManager
 
     /// <summary>Whether a popup with a path is open.</summary>
     public static bool IsPopupShow(string identifier) =>
-        LayerList(eUILayer.Popup)?.Exists(m => m.UIIdentifier == identifier) ?? false;
+        LiveLayer(eUILayer.Popup)?.Exists(m => m.UIIdentifier == identifier) ?? false;
 
     /// <summary>The newest screen of the highest non-empty layer from <paramref name="topLayer"/> down, or null.</summary>
     public static BaseUIMenu? GetCurrentMenu(eUILayer topLayer = eUILayer.AlwaysOnTop)
@@ -19,11 +19,12 @@ public sealed partial class CanvasManager
 
     /// <summary>The newest screen of a layer, or null.</summary>
     public static BaseUIMenu? GetCurrentMenuByLayer(eUILayer layer) =>
-        LayerList(layer) is { Count: > 0 } list ? list[^1] : null;
+        LiveLayer(layer) is { Count: > 0 } list ? list[^1] : null;
 
     /// <summary>The first open screen with a path (layers from the back, oldest first), or null.</summary>
     public static BaseUIMenu? IsSpecificUIShown(string identifier)
     {
+        DropDestroyedScreens();
         foreach (var list in OpenedUIStack)
             foreach (var menu in list)
                 if (menu.UIIdentifier == identifier) return menu;
@@ -31,7 +32,7 @@ public sealed partial class CanvasManager
     }
 
     /// <summary>Number of open screens on a layer.</summary>
-    public static int GetUIStackCount(eUILayer layer) => LayerList(layer)?.Count ?? 0;
+    public static int GetUIStackCount(eUILayer layer) => LiveLayer(layer)?.Count ?? 0;
 
     /// <summary>
     /// The open screen with a path, else its newest closed copy, else (with <paramref name="autoCreated"/>)
@@ -48,5 +49,9 @@ public sealed partial class CanvasManager
     }
 
     /// <summary>Every open screen, layer by layer from the back, oldest first.</summary>
-    public static BaseUIMenu[] GetAllOpenedUI() => OpenedUIStack.SelectMany(l => l).ToArray();
+    public static BaseUIMenu[] GetAllOpenedUI()
+    {
+        DropDestroyedScreens();
+        return OpenedUIStack.SelectMany(l => l).ToArray();
+    }
 }

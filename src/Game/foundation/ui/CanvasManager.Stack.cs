@@ -46,7 +46,7 @@ public sealed partial class CanvasManager
     public static bool PopSelf(BaseUIMenu? menu, bool destroy)
     {
         if (menu is null) return true;
-        var list = LayerList(menu.UILayer);
+        var list = LiveLayer(menu.UILayer);
         if (list is null || list.Count == 0) return true;
         int index = list.FindIndex(m => ReferenceEquals(m, menu));
         if (index < 0) return false;
@@ -67,13 +67,13 @@ public sealed partial class CanvasManager
     /// <summary>Closes the newest screen of a layer through its own <see cref="BaseUIMenu.Pop"/>.</summary>
     public static void PopTop(eUILayer layer)
     {
-        if (LayerList(layer) is { Count: > 0 } list) list[^1].Pop();
+        if (LiveLayer(layer) is { Count: > 0 } list) list[^1].Pop();
     }
 
     /// <summary>Closes every open screen of a layer, newest first, each through its own <see cref="BaseUIMenu.Pop"/>.</summary>
     public static void PopAllLayer(eUILayer layer)
     {
-        if (LayerList(layer) is not { } list) return;
+        if (LiveLayer(layer) is not { } list) return;
         var copy = list.ToArray();
         for (int i = copy.Length - 1; i >= 0; i--)
             if (copy[i].IsAlive()) copy[i].Pop();

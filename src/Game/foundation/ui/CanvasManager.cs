@@ -56,6 +56,11 @@ public sealed partial class CanvasManager : SingletonAutoComponent<CanvasManager
     /// <summary>The real time before which the back key is ignored.</summary>
     public float mLastBackeyTime = -1f;
 
+    private static readonly Predicate<BaseUIMenu> IsDead = static m => !m.IsAlive();
+
+    // The scenes of the world whose unloads drop the screens that died with them.
+    private static Engine.Scenes.SceneManager? _watchedScenes;
+
     static CanvasManager() => EngineStatics.RegisterReset(() =>
     {
         _UICanvas = null;
@@ -68,6 +73,8 @@ public sealed partial class CanvasManager : SingletonAutoComponent<CanvasManager
         EventOnMenuPushed = null;
         EventOnMenuPopped = null;
         sSystemLoadingPopup = null;
+        _bannerBackground = null;
+        _watchedScenes = null;
     });
 
     /// <summary>The canvas of the current scene's screen stack.</summary>
@@ -87,12 +94,20 @@ public sealed partial class CanvasManager : SingletonAutoComponent<CanvasManager
         _UIRectTrans = FullScreenChild(root, "UI");
         _AdsRectTrans = FullScreenChild(root, "Ads");
         foreach (var layer in Enum.GetValues<eUILayer>()) FullScreenChild(_UIRectTrans, layer.ToString());
-        ScreenScale = root.Size.Y / 1080f;
+        ScreenScale = FittedScreenScale(_UICanvas);
+        var scenes = World.Current.Scenes;
+        if (!ReferenceEquals(_watchedScenes, scenes))
+        {
+            // Background and always-on-top screens stay open through a switch and die with their scene.
+            scenes.SceneUnloaded += _ => DropDestroyedScreens();
+            _watchedScenes = scenes;
+        }
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
+        if (_UICanvas.IsAlive()) ScreenScale = FittedScreenScale(_UICanvas!);
         GetCurrentMenuByLayer(eUILayer.Menu)?.UpdateActiveTime(Time.UnscaledDeltaTime);
         if (IsSystemLoadingScreenShowing()) return;
         float now = Time.RealtimeSinceStartup;
@@ -120,9 +135,47 @@ public sealed partial class CanvasManager : SingletonAutoComponent<CanvasManager
         return rt;
     }
 
+    /// <summary>Forgets every open screen and closed copy whose object is gone (a screen that died with its scene).</summary>
+    public static void DropDestroyedScreens()
+    {
+        foreach (var list in OpenedUIStack) list.RemoveAll(IsDead);
+        foreach (var stack in UICached.Values)
+        {
+            if (AllAlive(stack)) continue;
+            var kept = stack.Reverse().Where(m => m.IsAlive()).ToArray();
+            stack.Clear();
+            foreach (var menu in kept) stack.Push(menu);
+        }
+    }
+
+    private static bool AllAlive(Stack<BaseUIMenu> stack)
+    {
+        foreach (var menu in stack)
+            if (!menu.IsAlive()) return false;
+        return true;
+    }
+
+    // Canvas height in reference units ÷ 1080, from the scale the canvas's scaler gives the window
+    // now: when the manager is made the canvas may still have the size it was fitted at without its scaler.
+    private static float FittedScreenScale(Canvas canvas)
+    {
+        var screen = UiSystem.Of(World.Current).ScreenSize;
+        var scaler = canvas.GetComponent<CanvasScaler>();
+        float factor = scaler is { Enabled: true } ? scaler.ScaleFor(screen) : 1f;
+        return screen.Y > 0 && factor > 0 ? screen.Y / factor / 1080f : 1f;
+    }
+
     private static List<List<BaseUIMenu>> NewLayerLists() =>
         Enum.GetValues<eUILayer>().Select(_ => new List<BaseUIMenu>()).ToList();
 
     private static List<BaseUIMenu>? LayerList(eUILayer layer) =>
         (int)layer >= 0 && (int)layer < OpenedUIStack.Count ? OpenedUIStack[(int)layer] : null;
+
+    // A layer's open screens, any that are gone dropped first, so no query answers a dead screen.
+    private static List<BaseUIMenu>? LiveLayer(eUILayer layer)
+    {
+        var list = LayerList(layer);
+        list?.RemoveAll(IsDead);
+        return list;
+    }
 }

@@ -73,6 +73,12 @@ public sealed partial class MixSkinManager
     /// </summary>
     internal static IEnumerator Fade(SkeletonBehaviour ske, float value, float speed, Action? callBack)
     {
+        // A NaN alpha is never reached and would leave the skeleton unseen and the routine running for good.
+        if (float.IsNaN(value) || float.IsNaN(speed))
+        {
+            Log.Warning($"SetFadeOpacity: {value} at speed {speed} is not a fade; the skeleton keeps its alpha.");
+            yield break;
+        }
         while (ske.Skeleton is null)
         {
             if (ske.IsDestroyed) yield break;

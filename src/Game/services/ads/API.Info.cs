@@ -3,7 +3,9 @@ using Engine.Logging;
 using Engine.Storage;
 using Game.Foundation.Data;
 using Game.Foundation.Remote;
+using Game.NativeAds.Android;
 using Platform;
+using Platform.JavaBridge;
 
 namespace Game.Services.Ads;
 
@@ -45,12 +47,26 @@ public sealed partial class API
         return !versions.Contains(AppInfo.Version, StringComparer.Ordinal);
     }
 
-    /// <summary>Whether another app is installed; only Android can tell, and its Java bridge is not in this build.</summary>
+    /// <summary>Whether another app is installed; only Android can tell, by asking the package manager of the current activity over the Java bridge for a launch intent.</summary>
     public bool IsAppInstalled(string bundleID)
     {
         if (!IsAndroid) return false;
-        Log.Info(" ********LaunchOtherApp " + bundleID);
-        Log.Warning("exception" + "the Java bridge is not in this build");
+        try
+        {
+            using var activity = Utils.GetCurrentActivity() ?? throw new InvalidOperationException("there is no current activity");
+            using var packageManager = activity.Call<JavaObject>("getPackageManager")!;
+            Log.Info(" ********LaunchOtherApp " + bundleID);
+            using var intent = packageManager.Call<JavaObject>("getLaunchIntentForPackage", bundleID);
+            if (intent is not null)
+            {
+                Log.Info("**** exist " + bundleID);
+                return true;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Warning("exception" + e.Message);
+        }
         Log.Info("********* null " + bundleID);
         return false;
     }

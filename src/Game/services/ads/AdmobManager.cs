@@ -4,7 +4,7 @@ namespace Game.Services.Ads;
 /// The ad manager over the AdMob client: app-open ads (at the start and on every return to the
 /// foreground), AdMob interstitials from two groups of ad unit ids, the AdMob banner when the
 /// remote record asks for AdMob banners only, rewarded ads that no screen shows, the play-day
-/// counter and the AdMob paid reports. Its network side lives in services/admob.
+/// counter and the AdMob paid reports.
 /// </summary>
 public partial class AdmobManager : AdsManager
 {

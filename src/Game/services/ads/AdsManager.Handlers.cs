@@ -28,8 +28,8 @@ public abstract partial class AdsManager
     public void BannerAdImpressionEvent(string adNetwork)
     {
         ReportBanner(MonetizationState.show_success, adNetwork, "");
-        Tracking?.TrackEvent("Banner_Impression");
-        Tracking?.TrackLimitedEvent("Banner_Impression");
+        Tracker?.TrackEvent("Banner_Impression");
+        Tracker?.TrackLimitedEvent("Banner_Impression");
     }
 
     public void BannerAdCloseEvent(string adNetwork)
@@ -65,18 +65,18 @@ public abstract partial class AdsManager
     public void InterAdImpressionEvent(string adNetwork)
     {
         ReportInter(MonetizationState.show_success, adNetwork, "");
-        Tracking?.TrackEvent("Inter_Impression");
-        Tracking?.TrackEvent("Ads_Impression");
-        Tracking?.TrackLimitedEvent("Inter_Impression");
-        Tracking?.TrackLimitedEvent("Ads_Impression");
+        Tracker?.TrackEvent("Inter_Impression");
+        Tracker?.TrackEvent("Ads_Impression");
+        Tracker?.TrackLimitedEvent("Inter_Impression");
+        Tracker?.TrackLimitedEvent("Ads_Impression");
     }
 
     public void InterAdClickEvent(string adNetwork)
     {
-        Tracking?.TrackLimitedEvent("Inter_Click");
-        Tracking?.TrackLimitedEvent("Ads_Click");
-        Tracking?.TrackEvent("Inter_Click");
-        Tracking?.TrackEvent("Ads_Click");
+        Tracker?.TrackLimitedEvent("Inter_Click");
+        Tracker?.TrackLimitedEvent("Ads_Click");
+        Tracker?.TrackEvent("Inter_Click");
+        Tracker?.TrackEvent("Ads_Click");
         ReportInter(MonetizationState.click, adNetwork, "");
     }
 
@@ -84,7 +84,7 @@ public abstract partial class AdsManager
     public void InterAdShowFailEvent(string adNetwork, string error)
     {
         ReportInter(MonetizationState.show_failed, adNetwork, error);
-        Tracking?.CloseAdsEvent();
+        Tracker?.CloseAdsEvent();
         InterstitialOnScreen = false;
         CallOnce(ref mInterstitialAdDisplayedCallback, false);
         CallOnce(ref mInterstitialAdCallback, true);
@@ -96,7 +96,7 @@ public abstract partial class AdsManager
     public void InterAdCloseEvent(string adNetwork)
     {
         ReportInter(MonetizationState.close, adNetwork, "");
-        Tracking?.CloseAdsEvent();
+        Tracker?.CloseAdsEvent();
         InterstitialOnScreen = false;
         CallOnce(ref mInterstitialAdCallback, true);
         interstitialAdShowing = false;
@@ -122,10 +122,10 @@ public abstract partial class AdsManager
     public void RewardAdImpressionEvent(string adNetwork)
     {
         ReportReward(MonetizationState.show_success, adNetwork, "");
-        Tracking?.TrackLimitedEvent("Reward_Impression");
-        Tracking?.TrackLimitedEvent("Ads_Impression");
-        Tracking?.TrackEvent("Reward_Impression");
-        Tracking?.TrackEvent("Ads_Impression");
+        Tracker?.TrackLimitedEvent("Reward_Impression");
+        Tracker?.TrackLimitedEvent("Ads_Impression");
+        Tracker?.TrackEvent("Reward_Impression");
+        Tracker?.TrackEvent("Ads_Impression");
         API.Instance?.ActiveLoading(false, API.LoadingText);
     }
 
@@ -140,7 +140,7 @@ public abstract partial class AdsManager
     public void RewardAdShowFailedEvent(string adNetwork, string error)
     {
         ReportReward(MonetizationState.show_failed, adNetwork, error);
-        Tracking?.CloseAdsEvent();
+        Tracker?.CloseAdsEvent();
         CallOnce(ref mRewardedAdDisplayedCallback, false);
         CallOnce(ref mRewardedAdCallback, false);
         rewardAdShowing = false;
@@ -152,7 +152,7 @@ public abstract partial class AdsManager
     public void RewardAdCloseEvent(string adNetwork)
     {
         ReportReward(MonetizationState.close, adNetwork, "");
-        Tracking?.CloseAdsEvent();
+        Tracker?.CloseAdsEvent();
         CallOnce(ref mRewardedAdCallback, mHaveRewarded);
         rewardAdShowing = false;
         retryAttemptReward = 0;
@@ -179,11 +179,11 @@ public abstract partial class AdsManager
     }
 
     private void ReportBanner(MonetizationState state, string adNetwork, string error) =>
-        Tracking?.TrackAds(AdsType.banner, state, mBannerPlaceID, DictBannerTracking(adNetwork, error));
+        Report(AdsType.banner, state, mBannerPlaceID, DictBannerTracking(adNetwork, error));
 
     private void ReportInter(MonetizationState state, string adNetwork, string error) =>
-        Tracking?.TrackAds(AdsType.interstitial, state, mInterPlaceID, DictInterTracking(adNetwork, error));
+        Report(AdsType.interstitial, state, mInterPlaceID, DictInterTracking(adNetwork, error));
 
     private void ReportReward(MonetizationState state, string adNetwork, string error) =>
-        Tracking?.TrackAds(AdsType.rewarded, state, mRewardPlaceID, DictRewardTracking(adNetwork, error));
+        Report(AdsType.rewarded, state, mRewardPlaceID, DictRewardTracking(adNetwork, error));
 }

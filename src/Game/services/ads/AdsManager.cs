@@ -194,6 +194,4 @@ public abstract partial class AdsManager : Component
         field = null;
         callback?.Invoke(value);
     }
-
-    private static TrackingManager? Tracking => TrackingManager.Instance;
 }

@@ -12,7 +12,7 @@ public interface IAnalytic
     /// <summary>Sends an event without parameters.</summary>
     void TrackEvent(string eventName);
 
-    /// <summary>Sends an event with its parameters, in dictionary order.</summary>
+    /// <summary>Sends an event with its parameters, in dictionary order; the dictionary is the caller's and may be refilled after the call.</summary>
     void TrackEvent(string eventName, Dictionary<string, object> parameters);
 
     /// <summary>Told when the application is paused or resumed.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Logging;
 using Engine.Routines;
@@ -39,6 +40,11 @@ public sealed partial class TrackingManager : SingletonComponent<TrackingManager
     /// <summary>The <see cref="AdsType"/> number of the full-screen ad last reported shown; 0 when none.</summary>
     public int adsType;
 
+    private readonly Dictionary<string, object> _adsParameters = new();
+    private bool _adsParametersInUse;
+    private IAnalytic[] _snapshot = new IAnalytic[2];
+    private int _dispatching;
+
     /// <summary>Takes the settings from the facade, then starts the backends.</summary>
     protected override void Start()
     {
@@ -57,21 +63,35 @@ public sealed partial class TrackingManager : SingletonComponent<TrackingManager
     }
 
     /// <summary>Sends an event with its parameters, the name as given.</summary>
-    public void TrackEvent(string eventName, Dictionary<string, object> parameters) =>
-        Dispatch(Analytics, eventName, b => b.TrackEvent(eventName, parameters));
+    public void TrackEvent(string eventName, Dictionary<string, object> parameters) => Dispatch(Analytics, eventName, parameters);
 
     /// <summary>Sends an event without parameters, every space removed from its name.</summary>
-    public void TrackEvent(string eventName)
-    {
-        string name = RemoveSpaces(eventName);
-        Dispatch(Analytics, name, b => b.TrackEvent(name));
-    }
+    public void TrackEvent(string eventName) => Dispatch(Analytics, RemoveSpaces(eventName), null);
 
     /// <summary>Sends "ads" with the type, state and location, then the extra pairs.</summary>
     public void TrackAds(AdsType type, MonetizationState state, LocationTracking location, Dictionary<string, object>? extra)
     {
-        var p = new Dictionary<string, object> { ["type"] = type, ["state"] = state, ["location"] = location };
-        TrackEvent("ads", WithExtra(p, extra));
+        // Ads are reported every frame while the splash waits for its ad, so the map and the boxed
+        // values are kept; backends use the map only during the call. One sent from inside a backend gets its own.
+        var p = _adsParametersInUse ? new Dictionary<string, object>() : _adsParameters;
+        bool kept = ReferenceEquals(p, _adsParameters);
+        _adsParametersInUse = true;
+        try
+        {
+            p.Clear();
+            p["type"] = Boxed<AdsType>.Of(type);
+            p["state"] = Boxed<MonetizationState>.Of(state);
+            p["location"] = Boxed<LocationTracking>.Of(location);
+            TrackEvent("ads", WithExtra(p, extra));
+        }
+        finally
+        {
+            if (kept)
+            {
+                p.Clear();
+                _adsParametersInUse = false;
+            }
+        }
     }
 
     /// <summary>Sends "game_economy" with the currency, the value as text, the state and the location, then the extra pairs.</summary>
@@ -111,18 +131,11 @@ public sealed partial class TrackingManager : SingletonComponent<TrackingManager
     public void CloseAdsEvent() => StartCoroutine(ResetAdsType());
 
     /// <summary>Sends to the limited backends, which no one fills: nothing is sent.</summary>
-    public void TrackLimitedEvent(string eventName)
-    {
-        string name = RemoveSpaces(eventName);
-        Dispatch(LimitedAnalytics, name, b => b.TrackEvent(name));
-    }
+    public void TrackLimitedEvent(string eventName) => Dispatch(LimitedAnalytics, RemoveSpaces(eventName), null);
 
     /// <summary>Sends to the limited backends with parameters, which no one fills: nothing is sent.</summary>
-    public void TrackLimitedEvent(string eventName, Dictionary<string, object> parameters)
-    {
-        string name = RemoveSpaces(eventName);
-        Dispatch(LimitedAnalytics, name, b => b.TrackEvent(name, parameters));
-    }
+    public void TrackLimitedEvent(string eventName, Dictionary<string, object> parameters) =>
+        Dispatch(LimitedAnalytics, RemoveSpaces(eventName), parameters);
 
     /// <summary>Reports leaving ("app_ignore") or returning to ("app_back") the game.</summary>
     protected override void OnApplicationFocus(bool hasFocus)
@@ -153,18 +166,45 @@ public sealed partial class TrackingManager : SingletonComponent<TrackingManager
 
     private static string RemoveSpaces(string? name) => (name ?? "").Replace(" ", "", StringComparison.Ordinal);
 
-    private static void Dispatch(List<IAnalytic> backends, string eventName, Action<IAnalytic> send)
+    // Sends to a snapshot of the backends, so one added or removed while sending waits for the next
+    // event; the snapshot array is kept (a send from inside a backend gets its own). Without
+    // parameters the backends get the bare event.
+    private void Dispatch(List<IAnalytic> backends, string eventName, Dictionary<string, object>? parameters)
     {
-        foreach (var backend in backends.ToArray())
+        int count = backends.Count;
+        if (count == 0) return;
+        bool nested = _dispatching > 0;
+        if (!nested && _snapshot.Length < count) _snapshot = new IAnalytic[count];
+        var snapshot = nested ? new IAnalytic[count] : _snapshot;
+        backends.CopyTo(snapshot);
+        _dispatching++;
+        try
         {
-            try
+            for (int i = 0; i < count; i++)
             {
-                send(backend);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Analytics: {backend.GetType().Name} failed on the event {eventName}: {e.Message}");
+                var backend = snapshot[i];
+                try
+                {
+                    if (parameters is null) backend.TrackEvent(eventName);
+                    else backend.TrackEvent(eventName, parameters);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"Analytics: {backend.GetType().Name} failed on the event {eventName}: {e.Message}");
+                }
             }
         }
+        finally
+        {
+            _dispatching--;
+        }
+    }
+
+    // One boxed object per enumeration value, made once.
+    private static class Boxed<T> where T : struct, Enum
+    {
+        private static readonly ConcurrentDictionary<T, object> Boxes = new();
+
+        public static object Of(T value) => Boxes.GetOrAdd(value, static v => v);
     }
 }

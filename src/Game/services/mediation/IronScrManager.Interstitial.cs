@@ -33,41 +33,9 @@ public sealed partial class IronScrManager
 
     /// <summary>Shows an interstitial behind the loading overlay, or ends the request at once with false (also while one is up).</summary>
     public override void ShowAdsInterstitial(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID,
-        Dictionary<string, object>? addingTracking, bool showWithInterval)
-    {
-        if (RefuseWhileInterstitialOnScreen(callback, displayedCallBack)) return;
-        mInterstitialAdCallback = callback;
-        mInterstitialAdDisplayedCallback = displayedCallBack;
-        interstitialAdShowing = true;
-        interDictTracking = addingTracking;
-        mInterPlaceID = interPlaceID;
-        showInterWithInterval = showWithInterval;
-        Report(AdsType.interstitial, MonetizationState.show_request, interPlaceID, addingTracking);
-        if (IsInterAdReady(showWithInterval))
-        {
-            // Taken from here on, through the loading overlay before the ad, until it closes or fails.
-            MarkInterstitialOnScreen();
-            WithLoading(() =>
-            {
-                Tracker?.ShowAdsEvent((int)AdsType.interstitial);
-                CallOnce(ref mInterstitialAdDisplayedCallback, true);
-                Client.ShowInterstitial();
-                API.Instance?.ActiveLoading(false, API.LoadingText);
-            });
-            return;
-        }
-        CallOnce(ref mInterstitialAdDisplayedCallback, false);
-        CallOnce(ref mInterstitialAdCallback, false);
-        interstitialAdShowing = false;
-        LoadInterstitial();
-    }
-
-    private static void WithLoading(Action show)
-    {
-        var api = API.Instance;
-        if (api is null) show();
-        else api.ShowLoading(show);
-    }
+        Dictionary<string, object>? addingTracking, bool showWithInterval) =>
+        RequestInterstitial(callback, displayedCallBack, interPlaceID, addingTracking, showWithInterval,
+            MonetizationState.show_request, raiseShowingFlag: true, Client.ShowInterstitial);
 
     private void InterAdLoadedEvent(MediationAdInfo info) => InterAdLoadedEvent(info.AdNetwork);
 

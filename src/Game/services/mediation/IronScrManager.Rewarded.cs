@@ -43,25 +43,7 @@ public sealed partial class IronScrManager
     {
         // A newer request ends any older one still waiting for its reward.
         EndLateRewardWait(false);
-        mRewardedAdCallback = callback;
-        mHaveRewarded = false;
-        rewardAdShowing = true;
-        mRewardedAdDisplayedCallback = displayedCallBack;
-        rewardDictTracking = addingTracking;
-        mRewardPlaceID = location;
-        Report(AdsType.rewarded, MonetizationState.show_request, location, addingTracking);
-        if (IsRewardAdReady())
-        {
-            Tracker?.ShowAdsEvent((int)AdsType.rewarded);
-            CallOnce(ref mRewardedAdDisplayedCallback, true);
-            Client.ShowRewardedVideo();
-            return;
-        }
-        CallOnce(ref mRewardedAdDisplayedCallback, false);
-        CallOnce(ref mRewardedAdCallback, false);
-        rewardAdShowing = false;
-        LoadRewardAd();
-        this.PostEvent(EventID.ShowToast, new object[] { NoVideoToast });
+        RequestRewarded(callback, displayedCallBack, location, addingTracking, reported: true, NoVideoToast, Client.ShowRewardedVideo);
     }
 
     private void RewardAdImpressionEvent(MediationAdInfo info) => RewardAdImpressionEvent(info.AdNetwork);

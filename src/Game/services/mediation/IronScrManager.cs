@@ -29,11 +29,9 @@ public sealed partial class IronScrManager : AdsManager
     public bool _isRequestShowBanner;
 
     private bool _initSubscribed;
-    private bool _callbacksAdded;
+    private (Action Subscribe, Action Unsubscribe)[]? _clientEvents;
 
     private static MediationClient Client => MediationClient.Agent;
-
-    private static TrackingManager? Tracker => TrackingManager.Instance;
 
     /// <summary>Takes the settings, then starts the client with the app key of the settings.</summary>
     public override void Init()
@@ -72,59 +70,54 @@ public sealed partial class IronScrManager : AdsManager
     /// <summary>Subscribes the handlers to the client's events, once.</summary>
     public void AddCallBack()
     {
-        if (_callbacksAdded) return;
-        _callbacksAdded = true;
-        var rewarded = Client.RewardedEvents;
-        rewarded.Opened += RewardAdImpressionEvent;
-        rewarded.Closed += RewardAdCloseEvent;
-        rewarded.Rewarded += RewardedVideoAdRewardedEvent;
-        rewarded.ShowFailed += RewardedVideoAdShowFailedEvent;
-        rewarded.Clicked += RewardedVideoAdClickedEvent;
-        rewarded.Loaded += RewardedVideoAdLoadedEvent;
-        rewarded.LoadFailed += RewardedVideoAdLoadFailedEvent;
-        var inter = Client.InterstitialEvents;
-        inter.Ready += InterAdLoadedEvent;
-        inter.LoadFailed += InterstitialAdLoadFailedEvent;
-        inter.Clicked += InterstitialOnAdClickedEvent;
-        inter.Opened += InterAdImpressionEvent;
-        inter.ShowFailed += InterstitialAdShowFailedEvent;
-        inter.Closed += InterAdCloseEvent;
-        var banner = Client.BannerEvents;
-        banner.Loaded += BannerAdLoadedEvent;
-        banner.LoadFailed += BannerAdLoadFailedEvent;
-        banner.Clicked += BannerAdClickedEvent;
-        banner.ScreenPresented += BannerAdPresentedEvent;
-        banner.ScreenDismissed += BannerAdDismissedEvent;
-        Client.ImpressionDataReady += ImpressionSuccessEvent;
+        if (_clientEvents is not null) return;
+        _clientEvents = ClientEvents();
+        foreach (var (subscribe, _) in _clientEvents) subscribe();
     }
 
     protected override void OnDestroy()
     {
         if (_initSubscribed) Client.InitializationCompleted -= SdkInitializationCompletedEvent;
-        if (!_callbacksAdded) return;
-        var rewarded = Client.RewardedEvents;
-        rewarded.Opened -= RewardAdImpressionEvent;
-        rewarded.Closed -= RewardAdCloseEvent;
-        rewarded.Rewarded -= RewardedVideoAdRewardedEvent;
-        rewarded.ShowFailed -= RewardedVideoAdShowFailedEvent;
-        rewarded.Clicked -= RewardedVideoAdClickedEvent;
-        rewarded.Loaded -= RewardedVideoAdLoadedEvent;
-        rewarded.LoadFailed -= RewardedVideoAdLoadFailedEvent;
-        var inter = Client.InterstitialEvents;
-        inter.Ready -= InterAdLoadedEvent;
-        inter.LoadFailed -= InterstitialAdLoadFailedEvent;
-        inter.Clicked -= InterstitialOnAdClickedEvent;
-        inter.Opened -= InterAdImpressionEvent;
-        inter.ShowFailed -= InterstitialAdShowFailedEvent;
-        inter.Closed -= InterAdCloseEvent;
-        var banner = Client.BannerEvents;
-        banner.Loaded -= BannerAdLoadedEvent;
-        banner.LoadFailed -= BannerAdLoadFailedEvent;
-        banner.Clicked -= BannerAdClickedEvent;
-        banner.ScreenPresented -= BannerAdPresentedEvent;
-        banner.ScreenDismissed -= BannerAdDismissedEvent;
-        Client.ImpressionDataReady -= ImpressionSuccessEvent;
+        if (_clientEvents is null) return;
+        foreach (var (_, unsubscribe) in _clientEvents) unsubscribe();
+        _clientEvents = null;
     }
+
+    // Every client event this manager hears, with its handler: one row each, walked with += when the
+    // client is ready and with -= when the manager goes, so the two can never drift apart.
+    private (Action Subscribe, Action Unsubscribe)[] ClientEvents()
+    {
+        var rewarded = Client.RewardedEvents;
+        var inter = Client.InterstitialEvents;
+        var banner = Client.BannerEvents;
+        var client = Client;
+        return
+        [
+            Row<Action<MediationAdInfo>>(RewardAdImpressionEvent, h => rewarded.Opened += h, h => rewarded.Opened -= h),
+            Row<Action<MediationAdInfo>>(RewardAdCloseEvent, h => rewarded.Closed += h, h => rewarded.Closed -= h),
+            Row<Action<MediationAdInfo>>(RewardedVideoAdRewardedEvent, h => rewarded.Rewarded += h, h => rewarded.Rewarded -= h),
+            Row<Action<MediationError?, MediationAdInfo>>(RewardedVideoAdShowFailedEvent, h => rewarded.ShowFailed += h, h => rewarded.ShowFailed -= h),
+            Row<Action<MediationAdInfo>>(RewardedVideoAdClickedEvent, h => rewarded.Clicked += h, h => rewarded.Clicked -= h),
+            Row<Action<MediationAdInfo>>(RewardedVideoAdLoadedEvent, h => rewarded.Loaded += h, h => rewarded.Loaded -= h),
+            Row<Action<MediationError?>>(RewardedVideoAdLoadFailedEvent, h => rewarded.LoadFailed += h, h => rewarded.LoadFailed -= h),
+            Row<Action<MediationAdInfo>>(InterAdLoadedEvent, h => inter.Ready += h, h => inter.Ready -= h),
+            Row<Action<MediationError?>>(InterstitialAdLoadFailedEvent, h => inter.LoadFailed += h, h => inter.LoadFailed -= h),
+            Row<Action<MediationAdInfo>>(InterstitialOnAdClickedEvent, h => inter.Clicked += h, h => inter.Clicked -= h),
+            Row<Action<MediationAdInfo>>(InterAdImpressionEvent, h => inter.Opened += h, h => inter.Opened -= h),
+            Row<Action<MediationError?, MediationAdInfo>>(InterstitialAdShowFailedEvent, h => inter.ShowFailed += h, h => inter.ShowFailed -= h),
+            Row<Action<MediationAdInfo>>(InterAdCloseEvent, h => inter.Closed += h, h => inter.Closed -= h),
+            Row<Action<MediationAdInfo>>(BannerAdLoadedEvent, h => banner.Loaded += h, h => banner.Loaded -= h),
+            Row<Action<MediationError?>>(BannerAdLoadFailedEvent, h => banner.LoadFailed += h, h => banner.LoadFailed -= h),
+            Row<Action<MediationAdInfo>>(BannerAdClickedEvent, h => banner.Clicked += h, h => banner.Clicked -= h),
+            Row<Action<MediationAdInfo>>(BannerAdPresentedEvent, h => banner.ScreenPresented += h, h => banner.ScreenPresented -= h),
+            Row<Action<MediationAdInfo>>(BannerAdDismissedEvent, h => banner.ScreenDismissed += h, h => banner.ScreenDismissed -= h),
+            Row<Action<MediationImpressionData>>(ImpressionSuccessEvent, h => client.ImpressionDataReady += h, h => client.ImpressionDataReady -= h),
+        ];
+    }
+
+    // One handler made once, so the same delegate is added and later removed.
+    private static (Action, Action) Row<T>(T handler, Action<T> add, Action<T> remove) where T : Delegate =>
+        (() => add(handler), () => remove(handler));
 
     /// <summary>Passes the game's pause state to the client.</summary>
     protected override void OnApplicationPause(bool isPaused) => Client.OnApplicationPause(isPaused);
@@ -138,7 +131,4 @@ public sealed partial class IronScrManager : AdsManager
     }
 
     private static string ErrorText(MediationError? error) => error?.ToString() ?? "";
-
-    private static void Report(AdsType type, MonetizationState state, LocationTracking location, Dictionary<string, object>? map) =>
-        Tracker?.TrackAds(type, state, location, map);
 }
