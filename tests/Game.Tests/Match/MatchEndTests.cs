@@ -39,6 +39,10 @@ public sealed class MatchEndTests
             Assert.Equal(1, rig.Record.CountWinNights);
             Assert.True(rig.Record.FirstWinNights);
             Assert.All(rig.Level.targetkeylevel!.listSpriteRenderItem.Take(target), s => Assert.True(s.gameObject.ActiveSelf));
+            // The camera went to the target keeping its own depth.
+            var eye = Engine.Rendering.Camera.Main!.transform.Position;
+            Assert.Equal(rig.Level.posKeyPoint, new Vector2(eye.X, eye.Y));
+            Assert.Equal(-10f, eye.Z);
             // The clock stopped with the win: no time-up came after it.
             Assert.Empty(rig.TimesOf(EventID.EndTimeCountdown));
         }

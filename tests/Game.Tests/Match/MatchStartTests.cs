@@ -100,7 +100,12 @@ public sealed class MatchStartTests
         Assert.Equal("02:30", rig.Menu.timeCountdownGamePlayText!.Value);
         Assert.Equal(GameData.NightTargetObjects[1], rig.Level.lstKey.Count);
         rig.Wait(3);
-        Assert.All(rig.Level.doorWaitingRoom, d => Assert.False(d.myCollider!.Enabled));
+        Assert.All(rig.Level.doorWaitingRoom, d =>
+        {
+            Assert.False(d.myCollider!.Enabled);
+            Assert.False(d.shadowCaster!.Enabled);
+            Assert.Equal(d.posDoorMoveEnd!.Position, d.doorTrans!.Position);
+        });
     }
 
     [Fact]
