@@ -80,7 +80,8 @@ public static class GamePlayMenuControls
 
     private static void Booster(RectTransform rt, GamePlayMenu menu)
     {
-        var booster = Action(rt, "boosterBtn", GameIcons.Skill(SkillNameType.BoostSpeed, 2), ButtonStyle.Orange, 190f, new Vector2(-150, 400), ControlButtonPlayer.TYPE_BUTTONCONTROL.BOOSTER);
+        // The green monster keeps the icon the button is built with: its own.
+        var booster = Action(rt, "boosterBtn", GameIcons.Skill(SkillNameType.BoostSpeed, 3), ButtonStyle.Orange, 190f, new Vector2(-150, 400), ControlButtonPlayer.TYPE_BUTTONCONTROL.BOOSTER);
         var face = booster.transform.Find("Face")!;
         var icon = face.Find("Icon")!.GetComponent<Image>()!;
         var icons = booster.gameObject.AddComponent<NewBehaviourScript>();

@@ -294,7 +294,7 @@ public partial class CharControl : CharacterManager
     public void Init()
     {
         arrowDisplay?.SetActive(true);
-        joystick = GameController.Instance?.fixedJoystick;
+        joystick = Controller?.fixedJoystick;
         var stats = GameData.Instance?.statsCharacter;
         currentSpeed = stats?.speedMove ?? 5f;
         totalBox = stats?.totalBoxPlayer ?? 1;
@@ -339,7 +339,7 @@ public partial class CharControl : CharacterManager
 
     private IEnumerator WaitJoystick()
     {
-        yield return new WaitUntil(() => GameController.Instance?.fixedJoystick is not null);
+        yield return new WaitUntil(() => Controller?.fixedJoystick is not null);
         Init();
     }
 
@@ -349,7 +349,7 @@ public partial class CharControl : CharacterManager
     {
         bool dark = currentNight == 3;
         lightBulb?.gameObject.SetActive(dark);
-        if (GameController.Instance?.globalLightMap is { } global) global.Intensity = dark ? DarkGlobalIntensity : GlobalIntensity;
+        if (Controller?.globalLightMap is { } global) global.Intensity = dark ? DarkGlobalIntensity : GlobalIntensity;
         if (lightBodyNormal is null) return;
         lightBodyNormal.PointLightInnerRadius = dark ? 0.1f : 8f;
         lightBodyNormal.PointLightOuterRadius = dark ? 10f : 20f;
@@ -395,7 +395,7 @@ public partial class CharControl : CharacterManager
             reward.SetData(diamond ? ItemResourceType.Diamond : ItemResourceType.Coin, diamond ? "1" : "100");
             reward.ShowEffect();
         }
-        var controller = GameController.Instance;
+        var controller = Controller;
         if (diamond) controller?.CollectDiamond(1);
         else controller?.CollectCoin(100);
     }

@@ -108,7 +108,7 @@ public partial class CharacterManager
     /// <summary>"&lt;name&gt; was found" on the overlay canvas.</summary>
     protected void ShowTextDie()
     {
-        var overlay = GameController.Instance?.canvasOverlay;
+        var overlay = Controller?.canvasOverlay;
         var copy = MatchPool.Take(NamePrefabPool.TextLable, overlay);
         if (copy?.GetComponent<TextEffect>() is not { } text) return;
         text.ShowNameDie(namePlayer);

@@ -221,7 +221,7 @@ public partial class CharacterManager : Component, ITriggerHandler
     /// <summary>Dances at the win, unless caught, already won or the match is lost.</summary>
     public virtual void Win()
     {
-        if (isDead || isWin || GameController.Instance is { isLose: true }) return;
+        if (isDead || isWin || Controller is { isLose: true }) return;
         isWin = true;
         SkeletonController.ClearAllTrack(ske_animation);
         SetTrigger(ParametersCharacter.Win);
@@ -293,14 +293,13 @@ public partial class CharacterManager : Component, ITriggerHandler
     }
 
     /// <summary>
-    /// Composes the body skin ("Char/B" for the player and bots wearing a player skin, else "Char/A",
-    /// then the skin number) with the night's item, and the flashlight on the dark night; on a night
-    /// outside 0 to 3 the template's skin stays. Then listens to the skeleton's events.
+    /// Composes the body skin with the night's item, and the flashlight on the dark night (the
+    /// alternative skeleton first when asked for); on a night outside 0 to 3 the template's skin
+    /// stays. Then listens to the skeleton's events.
     /// </summary>
     protected void InitData(bool botHasSkin, bool IsDruvane)
     {
-        string prefix = id_Player == 0 || botHasSkin ? CharacterSkinPath.SkinCharacterPath : CharacterSkinPath.SkinCharacterBotPath;
-        string body = prefix + id_Skin;
+        string body = BodySkin(id_Player, id_Skin, botHasSkin);
         if (botHasSkin && IsDruvane && druvane is not null && ske_animation is not null && MixSkinManager.Exists)
             MixSkinManager.I!.SetSkeletonDataAsset(ske_animation, druvane, [body]);
         currentNight = GameData.Instance?.CurrentNight ?? 0;
@@ -308,6 +307,11 @@ public partial class CharacterManager : Component, ITriggerHandler
             MixSkinManager.I!.SetSkinSkeleton(ske_animation, skins);
         SetAnimationStateEvent();
     }
+
+    /// <summary>The body skin: "Char/B" for the player and bots wearing a player skin, else "Char/A", then the skin number.</summary>
+    public static string BodySkin(int idPlayer, int idSkin, bool botHasSkin) =>
+        (idPlayer == 0 || botHasSkin ? CharacterSkinPath.SkinCharacterPath : CharacterSkinPath.SkinCharacterBotPath)
+        + idSkin.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The skins a crewmate wears on a night, or null on a night outside 0 to 3.</summary>
     public static string[]? NightSkins(int night, string body) => night switch
@@ -321,6 +325,9 @@ public partial class CharacterManager : Component, ITriggerHandler
 
     /// <summary>Listens to the skeleton's events through the animation wrapper.</summary>
     protected void SetAnimationStateEvent() => animationControl?.SetAnimationStateEvent(HandleAnimationStateEvent);
+
+    /// <summary>The night's match controller, or null where there is none (asked without a complaint in the log).</summary>
+    protected static GameController? Controller => GameController.Exists ? GameController.I : null;
 
     /// <summary>Sets a trigger of the animator.</summary>
     protected void SetTrigger(string name) => animator?.SetTrigger(name);
@@ -373,7 +380,7 @@ public partial class CharacterManager : Component, ITriggerHandler
             if (GamePlayMenu.IsInstanceValid) GamePlayMenu.I.UpgradeRanking(id_Player, 4);
             if (id_Player != 0) return;
             if (mark.transform.ChildCount > 0) mark.transform.GetChild(0).gameObject.SetActive(true);
-            GameController.Instance?.CheckWin(1, true, true);
+            Controller?.CheckWin(1, true, true);
             return;
         }
         if (!int.TryParse(mark.Name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int room) || room <= currentRoomTarget) return;

@@ -30,7 +30,7 @@ public sealed class ControlButtonPlayer : Joystick
     /// <summary>The press: the button's action.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
-        var controller = GameController.Instance;
+        var controller = GameController.Exists ? GameController.I : null;
         if (controller is null) return;
         switch (type_buttoncontrol)
         {

@@ -36,10 +36,17 @@ public sealed class JoystickController : Component
     {
         if (zoneRect is null || joystickRect is null) return;
         var p = zoneRect.ScreenToLocal(screen);
-        var r = zoneRect.Rect;
-        if (p.X < r.XMin || p.X >= r.XMax || p.Y < r.YMin || p.Y >= r.YMax) return;
+        if (!InZone(p)) return;
         var size = joystickRect.Size;
         joystickRect.AnchoredPosition = new Vector2(p.X + size.X / 2f, p.Y - size.Y / 2f);
+    }
+
+    /// <summary>Whether a point in the zone's own space lies in it: left and bottom edges in, right and top out.</summary>
+    public bool InZone(Vector2 local)
+    {
+        if (zoneRect is null) return false;
+        var r = zoneRect.Rect;
+        return local.X >= r.XMin && local.X < r.XMax && local.Y >= r.YMin && local.Y < r.YMax;
     }
 
     /// <summary>Sends the stick back to its starting place.</summary>

@@ -16,7 +16,7 @@ public sealed class NewBehaviourScript : Component
     /// <summary>Picks the icon on the first frame.</summary>
     protected override void Start()
     {
-        int index = (GameController.Instance?.typeCharacter ?? TypeCharacter.None) switch
+        int index = ((GameController.Exists ? GameController.I!.typeCharacter : TypeCharacter.None)) switch
         {
             TypeCharacter.Cyravok => 0,
             TypeCharacter.OrangeMonster => 1,
