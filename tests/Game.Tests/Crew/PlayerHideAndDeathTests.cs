@@ -198,6 +198,19 @@ public class PlayerHideAndDeathTests
         Assert.Empty(FixtureTemplates.Active(NamePrefabPool.Blood));
     }
 
+    // Given up at the time-up, the crew play their clip in a loop; its hits splash nothing.
+    [Fact]
+    public void TheLoopingGiveUpOfATimeUpSplashesNoBlood()
+    {
+        var (rig, _) = Night();
+        using var __ = rig;
+        foreach (var c in rig.Level.listCharacter) c.Lose();
+        rig.Wait(3);
+        Assert.All(rig.Level.listCharacter, c => Assert.Equal((STATE_ANIM.LOSE, true), (c.stateAnim, c.ske_animation!.AnimationState!.GetCurrent(0)!.Loop)));
+        Assert.Empty(FixtureTemplates.Active(NamePrefabPool.Blood));
+        Assert.All(rig.Level.listCharacter, c => Assert.Equal(0, c.hitCountBody));
+    }
+
     // After a revive the crewmate blinks between 0.6 and 1 about every 0.2 s on the "Default" layer,
     // out of the monsters' sight, for 5 s; then it is whole, back on "Character" with its arrow.
     [Fact]

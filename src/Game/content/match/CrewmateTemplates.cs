@@ -170,7 +170,7 @@ public static class CrewmateTemplates
         control.ik_light = aim.transform;
 
         var marker = Piece(root.transform, "Arrow", new Vector2(0f, 0.02f),
-            [Ring(0f, 0f, 1.35f, 0.42f, Palette.GoldLight, 0.07f), Poly(Palette.GoldLight, new Vector2(0.74f, 0.05f), new Vector2(0.98f, 0f), new Vector2(0.74f, -0.05f))],
+            [Ring(0f, 0f, 1.35f, 0.42f, Palette.GoldLight, 0.07f)],
             "Characters", -1);
         marker.gameObject.SetActive(false);
         control.arrowDisplay = marker.gameObject;

@@ -22,6 +22,9 @@ public static class FloatingTemplates
     public const string RewardPath = "Effects/ItemIngameVFXPrefab";
     public const string TextPath = "Effects/TextLable";
 
+    /// <summary>How high over the crewmate's feet the reward starts: above its name.</summary>
+    public const float RewardHeight = 2.4f;
+
     /// <summary>Seconds the "was found" line stays.</summary>
     public const float TextSeconds = 2.5f;
 
@@ -44,14 +47,14 @@ public static class FloatingTemplates
         var reward = root.AddComponent<ItemIngamePrefabVFXController>();
         var iconGo = new GameObject("Icon");
         iconGo.transform.SetParent(root.transform, false);
-        iconGo.transform.LocalPosition = new Vector3(-0.42f, 1.6f, 0f);
+        iconGo.transform.LocalPosition = new Vector3(-0.62f, RewardHeight, 0f);
         var icon = iconGo.AddComponent<SpriteRenderer>();
         icon.Sprite = GameIcons.Get(GameIcons.Coin);
-        icon.Size = new Vector2(0.75f);
+        icon.Size = new Vector2(0.9f);
         icon.SortingLayerName = "UI";
         icon.SortingOrder = 5;
         reward.iconSpriterender = icon;
-        var canvas = WorldSpaceCanvas.Create(root.transform, "Value Canvas", new Vector2(200, 90), new Vector3(0.4f, 1.6f, 0f));
+        var canvas = WorldSpaceCanvas.Create(root.transform, "Value Canvas", new Vector2(200, 90), new Vector3(0.87f, RewardHeight, 0f));
         canvas.Canvas!.SortingOrder = 6;
         var value = LookKit.Label(canvas.transform, "Value", "100", 70f, Palette.GoldLight, TextAnchor.MiddleLeft, null, 6f);
         reward.valueText = value;

@@ -14,8 +14,9 @@ namespace Game.Content.Match;
 /// stick: a press anywhere in it brings the stick under the thumb (the zone hands the press, the
 /// drag and the release on to the stick) and letting go sends it back. The stick does not read the
 /// keys itself: the player's crewmate reads them while the stick is still. At the bottom right the
-/// round action buttons: HIDE ("hideBtn", the main action, whose icon follows the role), CABINET
-/// ("cabinetHideBtn", shown while the crewmate stands at a locker) and BOOSTER ("boosterBtn", a
+/// round action buttons: HIDE ("hideBtn", the main action, whose icon follows the role: the box, or
+/// a monster's claws), CABINET ("cabinetHideBtn", captioned, shown while the crewmate stands at a
+/// locker) and BOOSTER ("boosterBtn", a
 /// monster's in-level speed booster with its cooldown fill, seconds and ad mark, hidden until its
 /// cooldown starts).
 /// </summary>
@@ -39,7 +40,6 @@ public static class GamePlayMenuControls
         menu.iconMainActionImg = hide.transform.Find("Face/Icon")?.GetComponent<Image>();
         menu.listMainActionSprite.Add(GameIcons.Get(GameIcons.ActionHide));
         for (int role = 2; role <= 5; role++) menu.listMainActionSprite.Add(GameIcons.Get(GameIcons.ActionAttack));
-        Caption(hide.transform, "HIDE");
 
         var cabinet = Action(rt, "cabinetHideBtn", GameIcons.ActionCabinet, ButtonStyle.Purple, 200f, new Vector2(-420, 90), ControlButtonPlayer.TYPE_BUTTONCONTROL.CABINET);
         Caption(cabinet.transform, "LOCKER");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Objects;
+using Engine.Skeletons;
 
 namespace Game.Match.Characters;
 
@@ -15,6 +16,9 @@ public partial class CharControl
     public const float AimReach = 15f;
 
     private const float NoInput = 1e-10f;
+
+    [NonSerialized] private Skeleton? _aimed;
+    [NonSerialized] private Bone? _arm, _hand;
 
     private bool InBoxClip => stateAnim is STATE_ANIM.BOXSTATE or STATE_ANIM.BOXREVERT;
 
@@ -96,9 +100,14 @@ public partial class CharControl
     {
         var ske = ske_animation;
         if (ik_light is null || ske?.Skeleton is not { } skeleton) return;
-        var arm = skeleton.FindBone("armF");
-        var hand = skeleton.FindBone("handF");
-        if (arm is null || hand is null) return;
+        if (!ReferenceEquals(_aimed, skeleton))
+        {
+            // Looked up once per skeleton: the search walks the rig's bones.
+            _aimed = skeleton;
+            _arm = skeleton.FindBone("armF");
+            _hand = skeleton.FindBone("handF");
+        }
+        if (_arm is not { } arm || _hand is not { } hand) return;
         var aim = new Vector2(ik_light.LocalPosition.X, ik_light.LocalPosition.Y);
         var shoulder = Vector2.Transform(Vector2.Zero, arm.World) * new Vector2(MathF.Sign(skeleton.ScaleX), 1f);
         var d = aim - shoulder;

@@ -286,10 +286,13 @@ public partial class CharacterManager : Component, ITriggerHandler
     /// <summary>The extra-carry booster.</summary>
     public virtual void Plustotalbox_Skill() { }
 
-    /// <summary>The skeleton's events: a "hit" splashes blood.</summary>
+    /// <summary>
+    /// The skeleton's events: a "hit" splashes blood, except from a clip that loops (the time-up's
+    /// give-up plays its clip over and over, and would splash every crewmate at every loop).
+    /// </summary>
     public virtual void HandleAnimationStateEvent(TrackEntry trackEntry, SkeletonEvent e)
     {
-        if (e.Name == "hit") ShowBloodHitVFX();
+        if (e.Name == "hit" && trackEntry is not { Loop: true }) ShowBloodHitVFX();
     }
 
     /// <summary>
