@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Input;
-using Engine.Logging;
-using Game;
-using Game.Content.Scenes;
 using Game.Match;
 
 namespace Benchmarks;
@@ -19,24 +16,16 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class PlayerWalkFrameBenchmark
 {
+    private NightStart _night = null!;
     private World _world = null!;
-    private string _dataDir = "";
-    private ToolOptions _options = new();
     private int _frame;
 
     /// <summary>Starts the game, opens the dark night and sets the crewmate walking.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        Log.Console = false;
-        _dataDir = Path.Combine(Path.GetTempPath(), "walk-frame-bench-" + Guid.NewGuid().ToString("N"));
-        _world = World.Create(new WorldOptions { Clock = new SteppedClock(1.0 / 60.0), DataDir = _dataDir, Seed = 1 });
-        _options = ToolOptions.Current;
-        ToolOptions.Current = new ToolOptions { StartScene = "Level_4", Template = 1, Role = TypeCharacter.Crewlet };
-        GameScenes.RegisterAll(_world);
-        _world.Scenes.Load(GameScenes.FirstScene);
-        if (!_world.StepUntil(() => GameController.Exists && GameController.I!.startGame, 60 * 60))
-            throw new InvalidOperationException("The night did not start.");
+        _night = NightStart.Open("Level_4");
+        _world = _night.World;
         // The measured frames outlast a night's minutes many times over; the clock is set so far that the night never ends.
         GameController.I!.currentTimeCountdown = 1e7f;
         for (int i = 0; i < 360; i++) Frame();
@@ -44,11 +33,7 @@ public class PlayerWalkFrameBenchmark
 
     /// <summary>Removes the data folder of the run.</summary>
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        ToolOptions.Current = _options;
-        try { Directory.Delete(_dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    public void Cleanup() => _night.Close();
 
     /// <summary>One frame of walking.</summary>
     [Benchmark]

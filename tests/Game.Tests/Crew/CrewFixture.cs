@@ -49,4 +49,13 @@ internal sealed class CrewFixture : IDisposable
     ];
 
     public void Dispose() => T.Dispose();
+
+    /// <summary>Taps a named button of the night at its centre through the input, as a finger would, and lets it go.</summary>
+    public static void Tap(Game.Tests.Match.MatchRig rig, string button)
+    {
+        var at = Game.ToolPresser.FindTarget(button);
+        Assert.True(at.HasValue, button + " takes no tap");
+        rig.World.Input.SimulateTap(at!.Value);
+        rig.World.StepFrames(2);
+    }
 }

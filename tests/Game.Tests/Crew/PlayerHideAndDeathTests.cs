@@ -24,14 +24,6 @@ public class PlayerHideAndDeathTests
         return (rig, (CharControl)rig.Player);
     }
 
-    private static void Press(MatchRig rig, string button)
-    {
-        var at = Game.ToolPresser.FindTarget(button);
-        Assert.True(at.HasValue, button + " takes no tap");
-        rig.World.Input.SimulateTap(at!.Value);
-        rig.World.StepFrames(2);
-    }
-
     // Running up to a locker shows its button; the button hides the crewmate in it (out of the
     // monsters' layer, unseen, without shadow, arrow or name, the door shut) and shows it again,
     // twice over; held keys do not move a crewmate in a locker, and leaving the locker's reach
@@ -55,7 +47,7 @@ public class PlayerHideAndDeathTests
         Assert.Same(locker, player.cabinet_Item);
 
         backend.ClearPlays();
-        Press(rig, "cabinetHideBtn");
+        CrewFixture.Tap(rig, "cabinetHideBtn");
         AssertHidden(player, locker, true);
         Assert.Single(backend.Plays, p => p.Name.StartsWith("CloseCabinet", StringComparison.Ordinal));
         var at = player.transform.Position;
@@ -64,9 +56,9 @@ public class PlayerHideAndDeathTests
         Assert.True(Vector3.Distance(at, player.transform.Position) < 0.5f);
         keys.ReleaseKey(KeyCode.UpArrow);
 
-        Press(rig, "cabinetHideBtn");
+        CrewFixture.Tap(rig, "cabinetHideBtn");
         AssertHidden(player, locker, false);
-        Press(rig, "cabinetHideBtn");
+        CrewFixture.Tap(rig, "cabinetHideBtn");
         AssertHidden(player, locker, true);
 
         player.rb2D!.Position = new Vector2(locker.transform.Position.X, locker.transform.Position.Y - 4f);

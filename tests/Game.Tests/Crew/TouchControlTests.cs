@@ -19,14 +19,6 @@ namespace Game.Tests.Crew;
 /// <summary>The night's touch buttons and stick, and the small effects of the match.</summary>
 public class TouchControlTests
 {
-    private static void Tap(MatchRig rig, string button)
-    {
-        var at = Game.ToolPresser.FindTarget(button);
-        Assert.True(at.HasValue, button + " takes no tap");
-        rig.World.Input.SimulateTap(at!.Value);
-        rig.World.StepFrames(2);
-    }
-
     // HIDE drops the crewmate into its box (not one whose shadow is gone) or sends a monster to attack.
     [Theory]
     [InlineData(TypeCharacter.Crewlet, true, "hidden")]
@@ -41,7 +33,7 @@ public class TouchControlTests
         if (!shadow) EngineObject.Destroy(crewmate!.shadow!);
         rig.World.Step();
 
-        Tap(rig, "hideBtn");
+        CrewFixture.Tap(rig, "hideBtn");
 
         string happened = crewmate is { isHide: true } ? "hidden" : rig.Controller._bossControl is { state: BossState.Attack } ? "attack" : "";
         Assert.Equal(expected, happened);
