@@ -2,9 +2,10 @@ namespace Game;
 
 /// <summary>
 /// The options that exist for testing and tools (the ad test scene's button, --press and --consent
-/// today; --scene for game scenes, --role, --result, --open, --date and the like as they come), parsed in one place
-/// by the program (Desktop's LaunchSettings) and read here by the game. Each does only what its line in
-/// the README says, through the game's own paths. The player's options never come here.
+/// today; --scene for game scenes, --role, --result, --open, --date and the like as they come),
+/// parsed in one place by the program (Desktop's LaunchSettings) and read here by the game. Each
+/// does only what its line in the README says, through the game's own paths. The player's options
+/// never come here.
 /// Nothing resets this with the world, since the program sets it before the world is made: tests that
 /// set <see cref="Current"/> put it back when they end.
 /// </summary>

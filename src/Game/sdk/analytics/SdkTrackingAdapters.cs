@@ -42,18 +42,9 @@ public sealed class DummyTrackingAdapter : TrackingAdapter
         line.Append("\n<color=#00FF00>").Append(key).Append(" : ").Append(Convert.ToString(value, CultureInfo.InvariantCulture)).Append("</color>");
 }
 
-/// <summary>The SDK's Firebase tracking adapter: an empty placeholder whose start-up goes to the SDK's Firebase stub, which never answers.</summary>
-public sealed class FirebaseTrackingAdapter : TrackingAdapter
+/// <summary>A tracking adapter whose events and user properties go nowhere: the base of the SDK's empty placeholders.</summary>
+public abstract class PlaceholderTrackingAdapter : TrackingAdapter
 {
-    /// <summary>An adapter set up without an asset.</summary>
-    public FirebaseTrackingAdapter() => Init(null);
-
-    /// <summary>An adapter set up with the asset.</summary>
-    public FirebaseTrackingAdapter(TvxAnalyticsSettings? tvxAnalyticsSettings) => Init(tvxAnalyticsSettings);
-
-    /// <summary>Hands the stub a start-up callback (never run); keeps nothing.</summary>
-    public override void Init(TvxAnalyticsSettings? tvxAnalyticsSettings) => FirebaseInstance.TryCall(() => InitSuccess = true);
-
     /// <inheritdoc />
     public override void LogEvent(string eventName)
     {
@@ -75,8 +66,21 @@ public sealed class FirebaseTrackingAdapter : TrackingAdapter
     }
 }
 
+/// <summary>The SDK's Firebase tracking adapter: an empty placeholder whose start-up goes to the SDK's Firebase stub, which never answers.</summary>
+public sealed class FirebaseTrackingAdapter : PlaceholderTrackingAdapter
+{
+    /// <summary>An adapter set up without an asset.</summary>
+    public FirebaseTrackingAdapter() => Init(null);
+
+    /// <summary>An adapter set up with the asset.</summary>
+    public FirebaseTrackingAdapter(TvxAnalyticsSettings? tvxAnalyticsSettings) => Init(tvxAnalyticsSettings);
+
+    /// <summary>Hands the stub a start-up callback (never run); keeps nothing.</summary>
+    public override void Init(TvxAnalyticsSettings? tvxAnalyticsSettings) => FirebaseInstance.TryCall(() => InitSuccess = true);
+}
+
 /// <summary>The SDK's AppMetrica tracking adapter: an empty placeholder.</summary>
-public sealed class AppMetricaAdapter : TrackingAdapter
+public sealed class AppMetricaAdapter : PlaceholderTrackingAdapter
 {
     private readonly TvxAnalyticsSettings? _settings;
 
@@ -89,26 +93,6 @@ public sealed class AppMetricaAdapter : TrackingAdapter
 
     /// <summary>Does nothing.</summary>
     public override void Init(TvxAnalyticsSettings? tvxAnalyticsSettings)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void LogEvent(string eventName)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void LogEvent(string eventName, IDictionary<string, object?> parameters)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void LogEvent(string eventName, (string, object?)[] parameters)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void SetUserProperty(string key, string? value)
     {
     }
 }

@@ -34,6 +34,7 @@ public static class ConsentForm
                 ConsentInformation.ConsentStatus = ConsentStatus.Obtained;
                 AdTimers.Post(() => onDismissed(null));
             });
+            Engine.Logging.Log.Info("Consent form on screen (simulated), waiting for the player's answer");
             if (script is ConsentScript.Accept or ConsentScript.Decline)
             {
                 var answer = script == ConsentScript.Accept ? ConsentAnswer.Consented : ConsentAnswer.Refused;

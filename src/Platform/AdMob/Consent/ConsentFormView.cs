@@ -25,7 +25,7 @@ public sealed class ConsentFormView : Component, IBackKeyClaim
     /// <summary>The names of the two buttons' objects.</summary>
     public const string ConsentButtonName = "ConsentButton", DoNotConsentButtonName = "DoNotConsentButton";
 
-    private static readonly Color Cover = new(0.02f, 0.03f, 0.08f, 0.84f);
+    private static readonly Color Cover = new(0.02f, 0.03f, 0.08f, 0.62f);
     private static readonly Color Card = new(0.98f, 0.98f, 1f);
     private static readonly Color Accent = new(0.27f, 0.6f, 1f);
     private static readonly Color Secondary = new(0.3f, 0.34f, 0.46f);
@@ -129,10 +129,11 @@ public sealed class ConsentFormView : Component, IBackKeyClaim
     {
         var badge = UiBuilder.Panel(card, "Badge", Accent, new Vector2(140, 140), 70f);
         badge.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(140, 140));
-        var shackle = UiBuilder.Panel(badge.transform, "Shackle", Color.Clear, new Vector2(64, 70), 32f);
-        shackle.OutlineWidth = 12f;
-        shackle.OutlineColor = Color.White;
-        shackle.RectTransform!.Center(new Vector2(64, 70), new Vector2(0, 22));
+        // The shackle is a white ring: a rounded white bar with the badge's colour inside it.
+        var shackle = UiBuilder.Panel(badge.transform, "Shackle", Color.White, new Vector2(64, 76), 32f);
+        shackle.RectTransform!.Center(new Vector2(64, 76), new Vector2(0, 20));
+        var inside = UiBuilder.Panel(shackle.transform, "Inside", Accent, new Vector2(38, 50), 19f);
+        inside.RectTransform!.Center(new Vector2(38, 50), new Vector2(0, -2));
         var body = UiBuilder.Panel(badge.transform, "Body", Color.White, new Vector2(88, 64), 14f);
         body.RectTransform!.Center(new Vector2(88, 64), new Vector2(0, -18));
         var hole = UiBuilder.Panel(body.transform, "Keyhole", Accent, new Vector2(16, 26), 8f);
