@@ -18,11 +18,19 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels, 320x180 to 7680x4320 (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients, popup-test, rigs, rigs-bots, rigs-monsters)
-          --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds); repeatable, in order
-          --consent C         the consent form: ask, accept, decline, no-form, update-error or form-error
-                              (default ask on a plain windowed launch, no-form for any scripted or tool run)
           --help              show this text
+
+        Tool options:
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients,
+                              popup-test, rigs, rigs-bots, rigs-monsters), or a game scene after the splash (HomeScene,
+                              Level_1 to Level_10, ...)
+          --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds);
+                              repeatable, in order
+          --template N        every night plays level template N (1 to 10) instead of a random one
+          --role NAME         answer the night's side chooser with a role (Crewlet, Cyravok, GreenMonster,
+                              OrangeMonster, MurlowMonster); where no chooser shows, it takes the automatic choice's place
+          --consent C         the consent form: ask, accept, decline, no-form, update-error or form-error (default ask on
+                              a plain windowed launch, no-form for any scripted or tool run)
         """;
 
     // The options a plain launch of the game may have; any other option makes the run a scripted or tool run.
@@ -73,6 +81,12 @@ public sealed record LaunchSettings
 
     /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>The level template every night plays (--template), or null for a random one.</summary>
+    public int? Template { get; init; }
+
+    /// <summary>The role that answers the night's side chooser (--role), or null.</summary>
+    public Game.Match.TypeCharacter? Role { get; init; }
 
     /// <summary>The presses of --press NAME[@S], in the order given.</summary>
     public IReadOnlyList<Game.ToolPress> Presses { get; init; } = [];
@@ -160,6 +174,16 @@ public sealed record LaunchSettings
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };
                     break;
+                case "--template":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int template) || template < 1 || template > MaxTemplate)
+                        return Fail($"--template needs a level template number from 1 to {MaxTemplate}", out error);
+                    s = s with { Template = template };
+                    break;
+                case "--role":
+                    if (!TryParseRole(Value(), out var role))
+                        return Fail("--role needs Crewlet, Cyravok, GreenMonster, OrangeMonster or MurlowMonster", out error);
+                    s = s with { Role = role };
+                    break;
                 case "--look-test":
                     s = s with { Scene = "look-test" };
                     break;
@@ -171,6 +195,17 @@ public sealed record LaunchSettings
             }
         }
         return s;
+    }
+
+    /// <summary>The highest level template number.</summary>
+    public const int MaxTemplate = 10;
+
+    // Names only (enum parsing would take numbers too), and not None.
+    private static bool TryParseRole(string? name, out Game.Match.TypeCharacter role)
+    {
+        role = Game.Match.TypeCharacter.None;
+        return name is { Length: > 0 } && !char.IsDigit(name[0]) && name[0] != '-'
+            && Enum.TryParse(name, ignoreCase: true, out role) && Enum.IsDefined(role) && role != Game.Match.TypeCharacter.None;
     }
 
     private static bool TryParseSize(string? text, out int width, out int height)

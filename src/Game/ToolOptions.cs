@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The options that exist for testing and tools (the ad test scene's button, --press and --consent
-/// today; --scene for game scenes, --role, --result, --open, --date and the like as they come),
+/// The options that exist for testing and tools (the ad test scene's button, --press, --scene for
+/// game scenes, --template, --role, --consent; --result, --open, --date and the like as they come),
 /// parsed in one place by the program (Desktop's LaunchSettings) and read here by the game. Each
 /// does only what its line in the README says, through the game's own paths. The player's options
 /// never come here.
@@ -16,6 +16,15 @@ public sealed record ToolOptions
 
     /// <summary>The ad test scene's button ("Rewarded", "Banner"...) pressed once the services are configured; null for none.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>A game scene ("Level_3", "HomeScene"...) the splash opens, once, where it would open the home scene; null for home.</summary>
+    public string? StartScene { get; init; }
+
+    /// <summary>The level template (1 to 10) every night instantiates instead of a random one; null for random.</summary>
+    public int? Template { get; init; }
+
+    /// <summary>The role that answers the night's side chooser (or replaces the automatic choice where none shows); null to ask.</summary>
+    public Match.TypeCharacter? Role { get; init; }
 
     /// <summary>The presses of --press, in order (see <see cref="ToolPresser"/>); none by default.</summary>
     public IReadOnlyList<ToolPress> Presses { get; init; } = [];
