@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform;
+using Platform.AdMob.Consent;
 
 namespace Desktop;
 
@@ -28,7 +29,19 @@ public sealed record LaunchSettings
           --template N        every night plays level template N (1 to 10) instead of a random one
           --role NAME         answer the night's side chooser with a role (Crewlet, Cyravok, GreenMonster,
                               OrangeMonster, MurlowMonster); where no chooser shows, it takes the automatic choice's place
+          --consent C         the consent form: ask, accept, decline, no-form, update-error or form-error (default ask on
+                              a plain windowed launch, no-form for any scripted or tool run)
         """;
+
+    // The options a plain launch of the game may have; any other option makes the run a scripted or tool run.
+    private static readonly HashSet<string> PlainLaunchOptions = new(StringComparer.Ordinal) { "--data-dir", "--size", "--platform", "--help", "-h", "--consent" };
+
+    // The names of --consent, in the order of the script values.
+    private static readonly (string Name, ConsentScript Script)[] ConsentNames =
+    [
+        ("ask", ConsentScript.Ask), ("accept", ConsentScript.Accept), ("decline", ConsentScript.Decline),
+        ("no-form", ConsentScript.NoForm), ("update-error", ConsentScript.UpdateError), ("form-error", ConsentScript.FormError),
+    ];
 
     // The window sizes the program accepts; the display library aborts the program on a window far beyond 8K.
     private const int MinWidth = 320, MinHeight = 180, MaxWidth = 7680, MaxHeight = 4320;
@@ -78,6 +91,14 @@ public sealed record LaunchSettings
     /// <summary>The presses of --press NAME[@S], in the order given.</summary>
     public IReadOnlyList<Game.ToolPress> Presses { get; init; } = [];
 
+    /// <summary>The consent script of --consent, or null when none was given.</summary>
+    public ConsentScript? Consent { get; init; }
+
+    /// <summary>Whether any option beyond a player's own was given (a tool option, a limit, a screenshot, --headless).</summary>
+    public bool IsScripted { get; init; }
+
+    /// <summary>The consent script of this run: the one given, else the form asked for only on a plain windowed launch.</summary>
+    public ConsentScript EffectiveConsent => Consent ?? (IsScripted ? ConsentScript.NoForm : ConsentScript.Ask);
 
     /// <summary>Parses the options; answers null and the reason when one is wrong.</summary>
     public static LaunchSettings? Parse(IReadOnlyList<string> args, out string? error)
@@ -87,6 +108,7 @@ public sealed record LaunchSettings
         for (int i = 0; i < args.Count; i++)
         {
             string option = args[i];
+            if (!PlainLaunchOptions.Contains(option)) s = s with { IsScripted = true };
             string? Value()
             {
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
@@ -142,6 +164,12 @@ public sealed record LaunchSettings
                 case "--press":
                     if (Game.ToolPress.Parse(Value()) is not { } press) return Fail("--press needs NAME or NAME@SECONDS (seconds 0 or more)", out error);
                     s = s with { Presses = [.. s.Presses, press] };
+                    break;
+                case "--consent":
+                    var consent = Value();
+                    int at = Array.FindIndex(ConsentNames, c => c.Name == consent);
+                    if (at < 0) return Fail("--consent needs ask, accept, decline, no-form, update-error or form-error", out error);
+                    s = s with { Consent = ConsentNames[at].Script };
                     break;
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };

@@ -130,6 +130,7 @@ public static class Program
             StartScene = gameScene,
             Template = settings.Template,
             Role = settings.Role,
+            Consent = settings.EffectiveConsent,
         };
         world.Scenes.Load(first);
         Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
