@@ -92,7 +92,9 @@ public sealed class HttpServiceTests
         });
         HttpService.Handler = handler;
 
-        var asked = HttpService.Get(address, TimeSpan.FromSeconds(0.05), maxBytes: 16);
+        // Only the time-out case has a short limit: on a busy machine the others could otherwise time out first.
+        var limit = TimeSpan.FromSeconds(@case == "time-out" ? 0.05 : 30);
+        var asked = HttpService.Get(address, limit, maxBytes: 16);
         StepUntilDone(t, asked);
 
         var failure = Assert.IsType<HttpFailure>(asked.Exception!.InnerException);
