@@ -40,7 +40,7 @@ public sealed partial class CompatAdsManager
             return;
         }
         if (_nativeBannerAdIds.Count == 0) return;
-        LoadNativeBanner(NextId(_nativeBannerAdIds, ref _nativeBannerAdIndex), isCollapsible, 0);
+        LoadNativeBanner(RotatingIds.Next(_nativeBannerAdIds, ref _nativeBannerAdIndex), isCollapsible, 0);
     }
 
     private void LoadNativeBanner(string id, bool isCollapsible, int loadCount)

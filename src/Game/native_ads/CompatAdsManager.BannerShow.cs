@@ -141,7 +141,7 @@ public sealed partial class CompatAdsManager
         if (_nativeBanner is null || _nativeBannerAdIds.Count == 0) return;
         _isNativeBannerRefreshing = true;
         _lastTimmeShowNativeBanner = Now;
-        _nativeBanner.Refresh(NextId(_nativeBannerAdIds, ref _nativeBannerAdIndex), new AdRequest());
+        _nativeBanner.Refresh(RotatingIds.Next(_nativeBannerAdIds, ref _nativeBannerAdIndex), new AdRequest());
     }
 
     // An expanded one-unit banner on screen collapses once the game time counted since the timer was set passes the duration (off below 1 second).

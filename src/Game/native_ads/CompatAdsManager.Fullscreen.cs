@@ -39,7 +39,7 @@ public sealed partial class CompatAdsManager
     }
 
     /// <summary>The full-screen id at the rotating index, which then moves on.</summary>
-    public string GetNativeFullscreenAdUnitId() => NextId(_nativeFullscreenIds, ref _currentNativeFullscreenId);
+    public string GetNativeFullscreenAdUnitId() => RotatingIds.Next(_nativeFullscreenIds, ref _currentNativeFullscreenId);
 
     private void LoadNativeFullscreen(string id, int loadCount)
     {

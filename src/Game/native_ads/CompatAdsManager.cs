@@ -211,15 +211,6 @@ public sealed partial class CompatAdsManager : Component
         if (!paused) ResetAutoCollapseTimer();
     }
 
-    // The id at a rotating index (wrapped to 0 when a shorter list replaced the old one), moving the index on.
-    private static string NextId(List<string> ids, ref int index)
-    {
-        if (index >= ids.Count || index < 0) index = 0;
-        string id = ids[index];
-        index = (index + 1) % ids.Count;
-        return id;
-    }
-
     // Starts a retry in a slot of one kind of ad, stopping the one pending there.
     private void Retry(ref Routine? slot, float seconds, Action load)
     {

@@ -13,7 +13,15 @@ public sealed class ImmersiveGeometryTests
     {
         var t = new TestWorld();
         ((HeadlessBackend)t.World.Renderer.Backend).ScreenSize = new Vector2(1280, 720);
-        return (t, UiBuilder.Canvas("Canvas"));
+        return (t, PixelCanvas());
+    }
+
+    // A screen canvas in window pixels.
+    internal static Canvas PixelCanvas()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        canvas.GetComponent<CanvasScaler>()!.UiScaleMode = ScaleMode.ConstantPixelSize;
+        return canvas;
     }
 
     // A rectangle whose top-left corner is (x, y) pixels from the screen's top-left, of a size.
