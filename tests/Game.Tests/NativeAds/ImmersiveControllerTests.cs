@@ -14,7 +14,7 @@ public sealed class ImmersiveControllerTests
     {
         var t = new TestWorld();
         ((HeadlessBackend)t.World.Renderer.Backend).ScreenSize = new Vector2(1280, 720);
-        return (t, ScriptedFactory.Install(), ImmersiveGeometryTests.PixelCanvas()));
+        return (t, ScriptedFactory.Install(), ImmersiveGeometryTests.PixelCanvas());
     }
 
     private static NativeImmersiveView View(Canvas canvas, string name, Vector2 centre, Vector2 size)
