@@ -17,7 +17,8 @@ public sealed record LaunchSettings
           --data-dir DIR      keep the game's data in DIR
           --size WxH          window size in pixels, 320x180 to 7680x4320 (default 1280x720)
           --platform P        desktop, editor or android (default desktop)
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients, popup-test, rigs, rigs-bots, rigs-monsters)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients, native-demo, popup-test, rigs, rigs-bots, rigs-monsters)
+          --native-demo [B]   open the native-ad demo, pressing its button B once the manager is set up
           --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds); repeatable, in order
           --help              show this text
         """;
@@ -60,6 +61,9 @@ public sealed record LaunchSettings
 
     /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>The button of the native-ad demo that --native-demo BUTTON presses once the manager is set up, or null.</summary>
+    public string? NativeDemoPress { get; init; }
 
     /// <summary>The presses of --press NAME[@S], in the order given.</summary>
     public IReadOnlyList<Game.ToolPress> Presses { get; init; } = [];
@@ -131,6 +135,9 @@ public sealed record LaunchSettings
                     break;
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };
+                    break;
+                case "--native-demo":
+                    s = s with { Scene = "native-demo", NativeDemoPress = Value() };
                     break;
                 case "--look-test":
                     s = s with { Scene = "look-test" };

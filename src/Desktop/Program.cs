@@ -121,7 +121,7 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress, Presses = settings.Presses };
+        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress, NativeDemoPress = settings.NativeDemoPress, Presses = settings.Presses };
         Game.Content.Scenes.GameScenes.RegisterAll(world);
         world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
         Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);

@@ -16,6 +16,9 @@ public sealed record ToolOptions
     /// <summary>The ad test scene's button ("Rewarded", "Banner"...) pressed once the services are configured; null for none.</summary>
     public string? AdsTestPress { get; init; }
 
+    /// <summary>The native-ad demo's button ("ShowExpandedBanner"...) pressed once the manager is set up; null for none.</summary>
+    public string? NativeDemoPress { get; init; }
+
     /// <summary>The presses of --press, in order (see <see cref="ToolPresser"/>); none by default.</summary>
     public IReadOnlyList<ToolPress> Presses { get; init; } = [];
 }

@@ -103,10 +103,10 @@ public static class NativeAdsFakeLook
         var caption = UiBuilder.Text(text, "Caption", "", 30f, Palette.Ink, TextAnchor.MiddleLeft);
         caption.Bold = true;
         caption.RaycastTarget = false;
-        caption.RectTransform!.Stretch(0, 0, 50, 0);
-        var sub = UiBuilder.Text(text, "Sub", "Sponsored · Native ad (simulated)", 20f, Palette.InkSoft, TextAnchor.LowerLeft);
+        caption.RectTransform!.Stretch(0, 0, 52, 30);
+        var sub = UiBuilder.Text(text, "Sub", "Sponsored · simulated", 20f, Palette.InkSoft, TextAnchor.LowerLeft);
         sub.RaycastTarget = false;
-        sub.RectTransform!.Stretch();
+        sub.RectTransform!.Stretch(0, 0, 0, 0);
 
         var fake = root.AddComponent<FakeAdControl>();
         fake.mainObject = panel.gameObject;
