@@ -166,7 +166,7 @@ public sealed partial class CompatAdsManager
         OnNativeBannerLoadedFailed?.Invoke(count, false, error);
     }
 
-    private void Bind(IBannerAdEvents banner)
+    private void Bind(BannerAd banner)
     {
         var h = _bannerHandlers ??= new BannerHandlers(this);
         banner.OnAdPaid += h.Paid;
@@ -177,7 +177,7 @@ public sealed partial class CompatAdsManager
         banner.OnAdRefreshFailed += h.RefreshFailed;
     }
 
-    private void Unbind(IBannerAdEvents banner)
+    private void Unbind(BannerAd banner)
     {
         if (_bannerHandlers is not { } h) return;
         banner.OnAdPaid -= h.Paid;

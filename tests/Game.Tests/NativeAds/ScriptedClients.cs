@@ -104,13 +104,9 @@ internal sealed class ScriptedError(string message) : ILoadAdErrorClient
     public IResponseInfoClient? GetResponseInfoClient() => null;
 }
 
-internal sealed class ScriptedBannerClient(ScriptedFactory factory, NativeBanner.Options options) : ScriptedClient(factory), INativeBannerClient
+/// <summary>The thirteen events both scripted banner clients have, raised on demand.</summary>
+internal abstract class ScriptedBannerEvents(ScriptedFactory factory) : ScriptedClient(factory), INativeBannerEvents
 {
-    public NativeBanner.Options Options { get; } = options;
-    public bool Shown { get; set; }
-    public bool Expanded { get; set; }
-    public bool CloseButton { get; set; }
-
     public event EventHandler<EventArgs>? OnAdLoaded;
     public event EventHandler<LoadAdErrorClientEventArgs>? OnAdFailedToLoad;
     public event EventHandler<AdErrorClientEventArgs>? OnAdFailedToPresentFullScreenContent;
@@ -129,10 +125,8 @@ internal sealed class ScriptedBannerClient(ScriptedFactory factory, NativeBanner
     public void FailLoad(string message) => OnAdFailedToLoad?.Invoke(this, Error(message));
     public void Refreshed(string unit) => OnAdRefreshed?.Invoke(this, unit);
     public void RefreshFailed(string message) => OnAdRefreshFailed?.Invoke(this, Error(message));
-    public void Opened() => OnAdOpened?.Invoke(this, EventArgs.Empty);
-    public void Closed() => OnAdClosed?.Invoke(this, EventArgs.Empty);
 
-    /// <summary>Raises every event once, each with a payload of its kind.</summary>
+    /// <summary>Raises every event but the two load events once, each with a payload of its kind.</summary>
     public void RaiseAll(AdValue value, string unit)
     {
         OnAdClicked?.Invoke();
@@ -147,6 +141,14 @@ internal sealed class ScriptedBannerClient(ScriptedFactory factory, NativeBanner
         OnAdRefreshed?.Invoke(this, unit);
         OnAdRefreshFailed?.Invoke(this, Error("refresh failed"));
     }
+}
+
+internal sealed class ScriptedBannerClient(ScriptedFactory factory, NativeBanner.Options options) : ScriptedBannerEvents(factory), INativeBannerClient
+{
+    public NativeBanner.Options Options { get; } = options;
+    public bool Shown { get; set; }
+    public bool Expanded { get; set; }
+    public bool CloseButton { get; set; }
 
     public void CreateNativeBanner() => Record("CreateNativeBanner");
     public bool IsAdAvailable(string adUnitId) { Record("IsAdAvailable " + adUnitId); return true; }
@@ -168,44 +170,11 @@ internal sealed class ScriptedBannerClient(ScriptedFactory factory, NativeBanner
     public void UpdatePosition(string gravity) => Record("UpdatePosition " + gravity);
 }
 
-internal sealed class ScriptedMultiIdClient(ScriptedFactory factory, NativeMultiIdBanner.Options options) : ScriptedClient(factory), INativeMultiIdBannerClient
+internal sealed class ScriptedMultiIdClient(ScriptedFactory factory, NativeMultiIdBanner.Options options) : ScriptedBannerEvents(factory), INativeMultiIdBannerClient
 {
     public NativeMultiIdBanner.Options Options { get; } = options;
     public bool Shown { get; set; }
     public bool Expanded { get; set; }
-
-    public event EventHandler<EventArgs>? OnAdLoaded;
-    public event EventHandler<LoadAdErrorClientEventArgs>? OnAdFailedToLoad;
-    public event EventHandler<AdErrorClientEventArgs>? OnAdFailedToPresentFullScreenContent;
-    public event EventHandler<EventArgs>? OnAdDidPresentFullScreenContent;
-    public event EventHandler<EventArgs>? OnAdDidDismissFullScreenContent;
-    public event EventHandler<EventArgs>? OnAdDidRecordImpression;
-    public event EventHandler<EventArgs>? OnViewUpdated;
-    public event EventHandler<EventArgs>? OnAdOpened;
-    public event EventHandler<EventArgs>? OnAdClosed;
-    public event EventHandler<LoadAdErrorClientEventArgs>? OnAdRefreshFailed;
-    public event EventHandler<string>? OnAdRefreshed;
-    public event Action? OnAdClicked;
-    public event Action<AdValue>? OnPaidEvent;
-
-    public void Loaded() => OnAdLoaded?.Invoke(this, EventArgs.Empty);
-    public void FailLoad(string message) => OnAdFailedToLoad?.Invoke(this, Error(message));
-    public void Refreshed(string unit) => OnAdRefreshed?.Invoke(this, unit);
-
-    public void RaiseAll(AdValue value, string unit)
-    {
-        OnAdClicked?.Invoke();
-        OnAdDidDismissFullScreenContent?.Invoke(this, EventArgs.Empty);
-        OnAdDidPresentFullScreenContent?.Invoke(this, EventArgs.Empty);
-        OnAdDidRecordImpression?.Invoke(this, EventArgs.Empty);
-        OnAdFailedToPresentFullScreenContent?.Invoke(this, new AdErrorClientEventArgs { AdErrorClient = new ScriptedError("show failed") });
-        OnPaidEvent?.Invoke(value);
-        OnViewUpdated?.Invoke(this, EventArgs.Empty);
-        OnAdOpened?.Invoke(this, EventArgs.Empty);
-        OnAdClosed?.Invoke(this, EventArgs.Empty);
-        OnAdRefreshed?.Invoke(this, unit);
-        OnAdRefreshFailed?.Invoke(this, Error("refresh failed"));
-    }
 
     public void CreateNativeBannerDouble() => Record("CreateNativeBannerDouble");
     public void LoadAds(string adUnitId1, string adUnitId2, AdRequest request) { Record($"LoadAds {adUnitId1}+{adUnitId2}"); Answer(adUnitId1 + "+" + adUnitId2, Loaded, FailLoad); }

@@ -10,7 +10,7 @@ namespace Game.NativeAds.Api;
 /// OnAdLoaded of the same client (the editor's refreshes, a further load) makes another object
 /// around it, each with its own gate.
 /// </summary>
-public partial class NativeBanner : IBannerAdEvents
+public partial class NativeBanner : BannerAd
 {
     /// <summary>The error of an availability test without an ad unit.</summary>
     public const string NoAdUnitId = "adUnitId cannot be null or empty.";
@@ -19,48 +19,14 @@ public partial class NativeBanner : IBannerAdEvents
     public const string NoClient = "Client is null. No ad was loaded.";
 
     private readonly INativeBannerClient? _client;
-    private bool _canShowAd;
 
     /// <summary>Wraps a client and opens the gate; made only by <see cref="Load"/>.</summary>
     protected NativeBanner(INativeBannerClient? client)
     {
         _client = client;
-        _canShowAd = true;
+        SetGate(true);
         RegisterAdEvents();
     }
-
-    /// <summary>Revenue of the banner.</summary>
-    public event Action<AdValue>? OnAdPaid;
-
-    /// <summary>The banner was clicked.</summary>
-    public event Action? OnAdClicked;
-
-    /// <summary>An impression was counted.</summary>
-    public event Action? OnAdImpressionRecorded;
-
-    /// <summary>The banner's content came on the screen.</summary>
-    public event Action? OnAdFullScreenContentOpened;
-
-    /// <summary>The banner's content left the screen.</summary>
-    public event Action? OnAdFullScreenContentClosed;
-
-    /// <summary>The banner's view changed.</summary>
-    public event Action? OnViewUpdated;
-
-    /// <summary>The banner was opened.</summary>
-    public event Action? OnAdOpened;
-
-    /// <summary>The banner was closed.</summary>
-    public event Action? OnAdClosed;
-
-    /// <summary>A refresh failed.</summary>
-    public event Action<LoadAdErrorClientEventArgs>? OnAdRefreshFailed;
-
-    /// <summary>A refresh brought a new ad (the ad unit id).</summary>
-    public event Action<string>? OnAdRefreshed;
-
-    /// <summary>Presenting the banner failed.</summary>
-    public event Action<AdError>? OnAdFullScreenContentFailed;
 
     /// <summary>Whether the banner is shown.</summary>
     public bool IsShow => _client?.IsShow() ?? false;
@@ -110,23 +76,16 @@ public partial class NativeBanner : IBannerAdEvents
         _client.Refresh(adUnitId, request);
     }
 
-    /// <summary>Whether a show would reach the client now.</summary>
-    public bool CanShowAd() => _client is not null && _canShowAd;
-
     /// <summary>Shows the banner, once until it is hidden.</summary>
     public void Show()
     {
-        if (!CanShowAd()) return;
-        _canShowAd = false;
-        _client!.Show();
+        if (PassGate()) _client!.Show();
     }
 
     /// <summary>Shows it expanded or collapsed, once until it is hidden.</summary>
     public void Show(bool isExpanded)
     {
-        if (!CanShowAd()) return;
-        _canShowAd = false;
-        _client!.Show(isExpanded);
+        if (PassGate()) _client!.Show(isExpanded);
     }
 
     /// <summary>Expands or collapses it (the gate does not matter).</summary>
@@ -143,14 +102,14 @@ public partial class NativeBanner : IBannerAdEvents
     {
         if (_client is null) return;
         _client.Hide();
-        _canShowAd = true;
+        SetGate(true);
     }
 
     /// <summary>Closes the gate and destroys the platform banner; the client stays, so queries still reach it and a later hide reopens the gate.</summary>
     public void Destroy()
     {
         if (_client is null) return;
-        _canShowAd = false;
+        SetGate(false);
         _client.DestroyNativeBanner();
     }
 
@@ -169,17 +128,8 @@ public partial class NativeBanner : IBannerAdEvents
     /// <summary>Subscribes one relay per client event; the constructor calls it.</summary>
     protected virtual void RegisterAdEvents()
     {
-        if (_client is null) return;
-        _client.OnAdClicked += () => AdEventRelay.Raise(() => OnAdClicked);
-        _client.OnAdDidDismissFullScreenContent += (_, _) => AdEventRelay.Raise(() => OnAdFullScreenContentClosed);
-        _client.OnAdDidPresentFullScreenContent += (_, _) => AdEventRelay.Raise(() => OnAdFullScreenContentOpened);
-        _client.OnAdDidRecordImpression += (_, _) => AdEventRelay.Raise(() => OnAdImpressionRecorded);
-        _client.OnAdFailedToPresentFullScreenContent += (_, args) => AdEventRelay.Raise(() => OnAdFullScreenContentFailed, new AdError(args.AdErrorClient));
-        _client.OnPaidEvent += value => AdEventRelay.Raise(() => OnAdPaid, value);
-        _client.OnViewUpdated += (_, _) => AdEventRelay.Raise(() => OnViewUpdated);
-        _client.OnAdOpened += (_, _) => AdEventRelay.Raise(() => OnAdOpened);
-        _client.OnAdClosed += (_, _) => AdEventRelay.Raise(() => OnAdClosed);
-        _client.OnAdRefreshed += (_, adUnitId) => AdEventRelay.Raise(() => OnAdRefreshed, adUnitId);
-        _client.OnAdRefreshFailed += (_, args) => AdEventRelay.Raise(() => OnAdRefreshFailed, args);
+        if (_client is not null) RelayFrom(_client);
     }
+
+    private protected override bool HasClient => _client is not null;
 }

@@ -8,53 +8,19 @@ namespace Game.NativeAds.Api;
 /// thread); its operations follow the two-unit client. On a platform without a two-unit banner the
 /// load calls back once with an error, so a caller waiting for the answer is never left waiting.
 /// </summary>
-public sealed partial class NativeMultiIdBanner : IBannerAdEvents
+public sealed partial class NativeMultiIdBanner : BannerAd
 {
     /// <summary>The error message of a load on a platform that has no two-unit banner.</summary>
     public const string NoClientMessage = "There is no two-unit native banner on this platform.";
 
     private readonly INativeMultiIdBannerClient? _client;
-    private bool _canShowAd;
 
     private NativeMultiIdBanner(INativeMultiIdBannerClient? client)
     {
         _client = client;
-        _canShowAd = true;
-        RegisterAdEvents();
+        SetGate(true);
+        if (client is not null) RelayFrom(client);
     }
-
-    /// <summary>Revenue of the banner.</summary>
-    public event Action<AdValue>? OnAdPaid;
-
-    /// <summary>The banner was clicked.</summary>
-    public event Action? OnAdClicked;
-
-    /// <summary>An impression was counted.</summary>
-    public event Action? OnAdImpressionRecorded;
-
-    /// <summary>The banner's content came on the screen.</summary>
-    public event Action? OnAdFullScreenContentOpened;
-
-    /// <summary>The banner's content left the screen.</summary>
-    public event Action? OnAdFullScreenContentClosed;
-
-    /// <summary>The banner's view changed.</summary>
-    public event Action? OnViewUpdated;
-
-    /// <summary>The banner was opened.</summary>
-    public event Action? OnAdOpened;
-
-    /// <summary>The banner was closed.</summary>
-    public event Action? OnAdClosed;
-
-    /// <summary>A refresh brought a new ad (the ad unit id).</summary>
-    public event Action<string>? OnAdRefreshed;
-
-    /// <summary>A refresh failed.</summary>
-    public event Action<LoadAdErrorClientEventArgs>? OnAdRefreshFailed;
-
-    /// <summary>Presenting the banner failed.</summary>
-    public event Action<AdError>? OnAdFullScreenContentFailed;
 
     /// <summary>Whether the banner is shown (the client's visibility).</summary>
     public bool IsShow => _client?.IsVisible() ?? false;
@@ -94,23 +60,16 @@ public sealed partial class NativeMultiIdBanner : IBannerAdEvents
     /// <summary>Refreshes the banner; nothing without a client.</summary>
     public void Refresh(AdRequest request) => _client?.Refresh(request);
 
-    /// <summary>Whether a show would reach the client now.</summary>
-    public bool CanShowAd() => _client is not null && _canShowAd;
-
     /// <summary>Shows the banner, once until it is hidden.</summary>
     public void Show()
     {
-        if (!CanShowAd()) return;
-        _canShowAd = false;
-        _client!.Show();
+        if (PassGate()) _client!.Show();
     }
 
     /// <summary>Shows it expanded or collapsed, once until it is hidden.</summary>
     public void Show(bool isExpanded)
     {
-        if (!CanShowAd()) return;
-        _canShowAd = false;
-        _client!.Show(isExpanded);
+        if (PassGate()) _client!.Show(isExpanded);
     }
 
     /// <summary>Hides it and opens the gate again.</summary>
@@ -118,14 +77,14 @@ public sealed partial class NativeMultiIdBanner : IBannerAdEvents
     {
         if (_client is null) return;
         _client.Hide();
-        _canShowAd = true;
+        SetGate(true);
     }
 
     /// <summary>Closes the gate and destroys the platform banner; the client stays referenced.</summary>
     public void Destroy()
     {
         if (_client is null) return;
-        _canShowAd = false;
+        SetGate(false);
         _client.DestroyNativeBanner();
     }
 
@@ -150,19 +109,5 @@ public sealed partial class NativeMultiIdBanner : IBannerAdEvents
     /// <summary>Moves it to a <see cref="NativeBanner.Position"/> value.</summary>
     public void UpdatePosition(string gravity) => _client?.UpdatePosition(gravity);
 
-    private void RegisterAdEvents()
-    {
-        if (_client is null) return;
-        _client.OnAdClicked += () => AdEventRelay.Raise(() => OnAdClicked);
-        _client.OnAdDidDismissFullScreenContent += (_, _) => AdEventRelay.Raise(() => OnAdFullScreenContentClosed);
-        _client.OnAdDidPresentFullScreenContent += (_, _) => AdEventRelay.Raise(() => OnAdFullScreenContentOpened);
-        _client.OnAdDidRecordImpression += (_, _) => AdEventRelay.Raise(() => OnAdImpressionRecorded);
-        _client.OnAdFailedToPresentFullScreenContent += (_, args) => AdEventRelay.Raise(() => OnAdFullScreenContentFailed, new AdError(args.AdErrorClient));
-        _client.OnPaidEvent += value => AdEventRelay.Raise(() => OnAdPaid, value);
-        _client.OnViewUpdated += (_, _) => AdEventRelay.Raise(() => OnViewUpdated);
-        _client.OnAdOpened += (_, _) => AdEventRelay.Raise(() => OnAdOpened);
-        _client.OnAdClosed += (_, _) => AdEventRelay.Raise(() => OnAdClosed);
-        _client.OnAdRefreshed += (_, adUnitId) => AdEventRelay.Raise(() => OnAdRefreshed, adUnitId);
-        _client.OnAdRefreshFailed += (_, args) => AdEventRelay.Raise(() => OnAdRefreshFailed, args);
-    }
+    private protected override bool HasClient => _client is not null;
 }
