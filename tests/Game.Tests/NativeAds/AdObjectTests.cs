@@ -191,7 +191,7 @@ public sealed class AdObjectTests
     private sealed class BareBanner() : NativeBanner(null);
 
     [Fact]
-    public void A_reload_inside_the_clients_load_on_another_thread_makes_a_second_one_skip_and_a_later_one_passes()
+    public void On_android_relays_carry_the_library_threads_callbacks_to_the_main_thread_and_a_reload_inside_the_clients_load_makes_another_skip()
     {
         using var rig = new AndroidRig();
         NativeMobileAds.RaiseAdEventsOnMainThread = true;
@@ -200,8 +200,16 @@ public sealed class AdObjectTests
         rig.Settle();
         Assert.NotNull(ad);
 
+        int clickedOn = 0;
+        ad!.OnAdClicked += () => clickedOn = Environment.CurrentManagedThreadId;
+        JavaCallbackThread.Post(() => Last<Platform.JavaBridge.NativeAdLibrary.SimNativeFullScreenAd>().Callback.Invoke("onAdClicked"));
+        Assert.True(JavaCallbackThread.WaitIdle());
+        Assert.Equal(0, clickedOn); // raised on the library's thread, waiting for the main thread's next frame
+        rig.T.World.Step();
+        Assert.Equal(Environment.CurrentManagedThreadId, clickedOn);
+
         // Two reloads on the main thread both reach the library: the flag is clear when each returns.
-        ad!.Reload("full-2", new AdRequest());
+        ad.Reload("full-2", new AdRequest());
         ad.Reload("full-3", new AdRequest());
         Assert.Equal(3, MembersOn("NativeFullScreenAd").Count(m => m == "loadAd"));
 
