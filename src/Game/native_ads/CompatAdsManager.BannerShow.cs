@@ -125,11 +125,12 @@ public sealed partial class CompatAdsManager
     }
 
     // A refresh starts when refreshing is on, a banner has loaded, no load or refresh is in flight,
-    // the active banner shows and the interval has passed; the flags come before the banner and the clock.
+    // the interval has passed and the active banner shows; the flags come first, then the clock,
+    // and only then is the banner asked.
     private void CheckRefreshNativeBanner()
     {
         if (BannerSettings.TurnOffRefresh || !_isNativeBannerAdLoaded || _isNativeBannerAdLoading || _isNativeBannerRefreshing) return;
-        if (!IsNativeBannerShowing() || !NeedRefreshNativeBannerAd) return;
+        if (!NeedRefreshNativeBannerAd || !IsNativeBannerShowing()) return;
         if (useDoubleAds)
         {
             if (_nativeBannerDouble is null) return;
