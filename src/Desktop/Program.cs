@@ -121,9 +121,19 @@ public static class Program
 
     private static void RunLoop(World world, LaunchSettings settings, int frameLimit, Func<bool> closeRequested)
     {
-        Game.ToolOptions.Current = new Game.ToolOptions { AdsTestPress = settings.AdsTestPress, NativeDemoPress = settings.NativeDemoPress, Presses = settings.Presses };
         Game.Content.Scenes.GameScenes.RegisterAll(world);
-        world.Scenes.Load(ToolScenes.RegisterAll(world, settings.Scene));
+        string first = ToolScenes.RegisterAll(world, settings.Scene, out string? gameScene);
+        Game.ToolOptions.Current = new Game.ToolOptions
+        {
+            AdsTestPress = settings.AdsTestPress,
+            NativeDemoPress = settings.NativeDemoPress,
+            Presses = settings.Presses,
+            StartScene = gameScene,
+            Template = settings.Template,
+            Role = settings.Role,
+            Consent = settings.EffectiveConsent,
+        };
+        world.Scenes.Load(first);
         Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;

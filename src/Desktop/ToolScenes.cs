@@ -4,14 +4,19 @@ using Engine.Logging;
 namespace Desktop;
 
 /// <summary>
-/// The scenes of the program's hidden --scene option (tools for looking at parts of the game),
-/// registered beside the game's own scenes.
+/// The scenes of the program's --scene option: tools for looking at parts of the game, registered
+/// beside the game's own scenes, and the game's own scenes, which open after the splash.
 /// </summary>
 internal static class ToolScenes
 {
-    /// <summary>Registers the tool scenes; answers the scene to open first: the one asked for, else the first scene.</summary>
-    public static string RegisterAll(World world, string? requested)
+    /// <summary>
+    /// Registers the tool scenes; answers the scene to open first: the tool scene asked for, else the
+    /// first scene. A game scene asked for ("Level_3", "HomeScene") comes back in <paramref name="gameScene"/>:
+    /// the splash runs first and opens it in place of the home scene.
+    /// </summary>
+    public static string RegisterAll(World world, string? requested, out string? gameScene)
     {
+        gameScene = null;
         world.Scenes.Register(DemoScene.Name, DemoScene.Build);
         world.Scenes.Register(UiTestScene.Name, UiTestScene.Build);
         world.Scenes.Register(LookTestScene.Name, LookTestScene.Build);
@@ -37,7 +42,12 @@ internal static class ToolScenes
 
         if (requested is null) return Game.Content.Scenes.GameScenes.FirstScene;
         if (byOption.TryGetValue(requested, out var name)) return name;
-        Log.Warning($"There is no tool scene '{requested}' (there are: {string.Join(", ", byOption.Keys)}); opening the first scene.");
+        if (Game.Content.Scenes.GameScenes.IsGameScene(requested))
+        {
+            gameScene = requested;
+            return Game.Content.Scenes.GameScenes.FirstScene;
+        }
+        Log.Warning($"There is no tool scene or game scene '{requested}' (tool scenes: {string.Join(", ", byOption.Keys)}; game scenes: {string.Join(", ", Game.Content.Scenes.GameScenes.Names)}); opening the first scene.");
         return Game.Content.Scenes.GameScenes.FirstScene;
     }
 }

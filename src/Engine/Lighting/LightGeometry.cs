@@ -22,15 +22,36 @@ internal sealed class LightGeometry
 
     public void Clear() => _segments.Clear();
 
-    /// <summary>Adds the edges of a closed outline that come near a circle.</summary>
-    public void AddOutline(List<Vector2> outline, int start, int count, Vector2 centre, float radius)
+    /// <summary>
+    /// Adds the edges of a closed outline that come near a circle and face the centre. A ray from
+    /// outside first meets an outline where it enters it, through an edge facing the ray's origin, so
+    /// the edges facing away never stop a ray and are left out (half the work for every caster).
+    /// <paramref name="winding"/> is the outline's turn: above 0 anticlockwise, below 0 clockwise.
+    /// </summary>
+    public void AddOutline(List<Vector2> outline, int start, int count, Vector2 centre, float radius, float winding)
     {
         for (int i = 0; i < count; i++)
         {
             var a = outline[start + i];
             var b = outline[start + (i + 1) % count];
+            var e = b - a;
+            // The outward side of an anticlockwise outline is to the right of each edge.
+            if (Cross(e, centre - a) * winding >= 0f) continue;
             if (SegmentDistanceSquared(centre, a, b) <= radius * radius) _segments.Add((a, b));
         }
+    }
+
+    /// <summary>Twice the signed area of a closed outline: above 0 when it runs anticlockwise.</summary>
+    public static float Winding(List<Vector2> outline, int start, int count)
+    {
+        float sum = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            var a = outline[start + i];
+            var b = outline[start + (i + 1) % count];
+            sum += Cross(a, b);
+        }
+        return sum;
     }
 
     /// <summary>Fills <paramref name="lit"/> with the fan of points a light at a centre reaches within a radius.</summary>

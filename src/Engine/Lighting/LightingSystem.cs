@@ -8,8 +8,8 @@ namespace Engine.Lighting;
 /// <summary>
 /// The lights and shadow casters of one world, made on first use. Once a frame, after the world
 /// pass is collected, it fills the draw list's <see cref="LightMap"/>: the ambient light from the
-/// global lights, then each enabled point light in the order enabled, with the area its shadow
-/// casters leave lit. Sorting layers from <see cref="UnlitSortingLayer"/> up are drawn unlit.
+/// global lights, then each enabled point light that reaches into the camera's view, in the order
+/// enabled, with the area its shadow casters leave lit. Sorting layers from <see cref="UnlitSortingLayer"/> up are drawn unlit.
 /// </summary>
 public sealed class LightingSystem : IFrameSubmitter
 {
@@ -18,7 +18,7 @@ public sealed class LightingSystem : IFrameSubmitter
     private readonly List<ShadowCaster2D> _casters = new();
     private readonly LightGeometry _geometry = new();
     private readonly List<Vector2> _outlines = new();
-    private readonly List<(int Start, int Count, Vector2 Min, Vector2 Max)> _shapes = new();
+    private readonly List<(int Start, int Count, Vector2 Min, Vector2 Max, float Winding)> _shapes = new();
 
     private LightingSystem(World world) => world.Renderer.FrameSubmitters.Add(this);
 
@@ -65,8 +65,9 @@ public sealed class LightingSystem : IFrameSubmitter
         }
         map.Ambient = ambient;
         CollectOutlines();
+        var view = frame.Camera.WorldBounds;
         foreach (var light in _lights)
-            if (light.LightType == LightType.Point && light.IsActiveAndEnabled && light.Intensity > 0f && light.PointLightOuterRadius > 0f)
+            if (light.LightType == LightType.Point && light.IsActiveAndEnabled && light.Intensity > 0f && light.PointLightOuterRadius > 0f && Reaches(light, view))
                 AddPointLight(map, light);
     }
 
@@ -87,12 +88,12 @@ public sealed class LightingSystem : IFrameSubmitter
         shape.ShadowIntensity = Math.Clamp(light.ShadowIntensity, 0f, 1f);
         if (shape.ShadowIntensity <= 0f) return;
         _geometry.Clear();
-        foreach (var (start, count, min, max) in _shapes)
+        foreach (var (start, count, min, max, winding) in _shapes)
         {
             // Casters the light stands inside would black it out entirely; they cast nothing.
             if (max.X < centre.X - radius || min.X > centre.X + radius || max.Y < centre.Y - radius || min.Y > centre.Y + radius) continue;
             if (centre.X > min.X && centre.X < max.X && centre.Y > min.Y && centre.Y < max.Y && Inside(start, count, centre)) continue;
-            _geometry.AddOutline(_outlines, start, count, centre, radius);
+            _geometry.AddOutline(_outlines, start, count, centre, radius, winding);
             for (int i = 0; i < count; i++) shape.CasterOutlines.Add(_outlines[start + i]);
             shape.CasterSizes.Add(count);
         }
@@ -117,8 +118,16 @@ public sealed class LightingSystem : IFrameSubmitter
                 min = Vector2.Min(min, _outlines[i]);
                 max = Vector2.Max(max, _outlines[i]);
             }
-            _shapes.Add((start, count, min, max));
+            _shapes.Add((start, count, min, max, LightGeometry.Winding(_outlines, start, count)));
         }
+    }
+
+    // A light whose disc lies wholly outside the camera's view lights nothing seen, so it is left out.
+    private static bool Reaches(Light2D light, ViewRect view)
+    {
+        var p = light.transform.Position;
+        float r = light.PointLightOuterRadius;
+        return p.X + r >= view.X && p.X - r <= view.X + view.Width && p.Y + r >= view.Y && p.Y - r <= view.Y + view.Height;
     }
 
     // Even-odd test of a point against a closed outline.

@@ -30,6 +30,13 @@ public sealed class DrawPass
     /// <summary>Whether local y points up (world pass) rather than down (screen pass); images and texts are drawn upright either way.</summary>
     public bool YUp { get; }
 
+    /// <summary>The part of the world the pass shows (the camera's view), or null when it shows everything.</summary>
+    public ViewRect? Visible { get; internal set; }
+
+    /// <summary>Whether a world box (lower and upper corners) lies at least partly in the part the pass shows; renderers skip what it does not.</summary>
+    public bool Shows(Vector2 min, Vector2 max) =>
+        Visible is not { } v || (max.X >= v.X && min.X <= v.X + v.Width && max.Y >= v.Y && min.Y <= v.Y + v.Height);
+
     /// <summary>The commands in draw order, back to front. The list is the pass's own and shows its
     /// commands until the pass is reset for a later frame; read commands are copies.</summary>
     public IReadOnlyList<DrawCommand> Commands
@@ -76,6 +83,7 @@ public sealed class DrawPass
         Array.Clear(_spare, 0, Math.Min(_count, _spare.Length));
         _count = 0;
         View = Matrix3x2.Identity;
+        Visible = null;
         _sorted = true;
     }
 

@@ -75,6 +75,7 @@ public sealed class FrameRenderer
             list.Background = camera.BackgroundColor;
             list.Viewport = camera.PixelRect;
             list.World.View = camera.WorldToScreenMatrix;
+            list.World.Visible = camera.WorldBounds;
             var scenes = world.Scenes;
             for (int s = 0; s < scenes.SceneCount; s++)
             {

@@ -35,6 +35,40 @@ public sealed class Sprite
     /// <summary>Natural size in world units (a renderer without its own size draws it this big).</summary>
     public Vector2 Size { get; }
 
+    private (Vector2 Min, Vector2 Max)? _extent;
+
+    /// <summary>
+    /// The corners of the box the sprite's shapes cover in its unit box (half a unit round the
+    /// centre for an image), outlines included; computed once.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) Extent => _extent ??= MeasureExtent();
+
+    private (Vector2 Min, Vector2 Max) MeasureExtent()
+    {
+        if (IsImage || Shapes.Count == 0) return (new Vector2(-0.5f), new Vector2(0.5f));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var shape in Shapes)
+        {
+            if (shape.Kind == ShapeKind.Polygon && shape.Points is { Count: > 0 } points)
+            {
+                foreach (var p in points)
+                {
+                    min = Vector2.Min(min, p);
+                    max = Vector2.Max(max, p);
+                }
+                continue;
+            }
+            // A turned shape stays inside the circle round its box.
+            float reach = shape.Rotation == 0f ? 0f : shape.Size.Length() / 2f;
+            var half = shape.Rotation == 0f ? shape.Size / 2f : new Vector2(reach);
+            half += new Vector2(shape.Thickness / 2f);
+            min = Vector2.Min(min, shape.Offset - half);
+            max = Vector2.Max(max, shape.Offset + half);
+        }
+        return (min, max);
+    }
+
     /// <summary>Width and height of the image in pixels (zero for a procedural sprite or an unreadable file).</summary>
     public Vector2 PixelSize { get; }
 

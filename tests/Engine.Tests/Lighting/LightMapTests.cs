@@ -91,6 +91,23 @@ public class LightMapTests
     }
 
     [Fact]
+    public void A_point_light_whose_disc_lies_outside_the_view_is_left_out_of_the_frame()
+    {
+        using var t = new TestWorld();
+        MainCamera();
+        float edge = 5f * 16f / 9f;
+        var near = Light("Near", LightType.Point, new Vector2(edge + 2.9f, 0));
+        Light("Far", LightType.Point, new Vector2(edge + 3.1f, 0));
+        Light("Above", LightType.Point, new Vector2(0, 8.5f)).PointLightOuterRadius = 4f;
+
+        var map = Frame(t);
+
+        Assert.Equal(2, map.Count);
+        Assert.Equal(near.transform.Position.X, map[0].Center.X);
+        Assert.Equal(8.5f, map[1].Center.Y);
+    }
+
+    [Fact]
     public void A_wall_with_a_shadow_caster_darkens_what_lies_behind_it_and_switched_off_it_does_not()
     {
         using var t = new TestWorld();

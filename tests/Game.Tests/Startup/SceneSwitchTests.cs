@@ -38,8 +38,21 @@ public sealed class SceneSwitchTests
         Assert.NotNull(EngineObject.FindFirstObjectOfType<Canvas>());
 
         world.StepSeconds(1);
+        if (scene.StartsWith("Level_", StringComparison.Ordinal)) WinTheNight(world);
         StartupRig.Press("Home");
         Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "HomeScene", 120));
+    }
+
+    // A night is left through its result card: take the crewmate's side when the chooser asks,
+    // deliver the night's target and wait for the win card.
+    private static void WinTheNight(World world)
+    {
+        var chooser = EngineObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.gameObject.Name == "ChooseCrewlet");
+        if (chooser is not null && chooser.gameObject.ActiveInHierarchy) StartupRig.Press("ChooseCrewlet");
+        world.StepSeconds(0.5);
+        var controller = Game.Match.GameController.Instance!;
+        controller.CheckWin(GameData.NightTargetObjects[controller.currentNight], false, true);
+        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "Home" && b.gameObject.ActiveInHierarchy), 60 * 10));
     }
 
     [Fact]
@@ -47,11 +60,36 @@ public sealed class SceneSwitchTests
     {
         using var t = new TestWorld();
         var world = HomeReached(t);
-        GameData.Instance!.CurrentNight = 4;
+        GameData.Instance!.CurrentNight = 3;
 
         StartupRig.Loader.LoadSceneGamePlay();
 
-        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Level_5", 120));
+        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Level_4", 120));
+    }
+
+    // The --scene tool option with a game scene: the splash runs as usual and opens that scene where
+    // it would open home, once; a night scene sets the current night first.
+    [Fact]
+    public void TheSceneToolOptionOpensAGameSceneOnceInPlaceOfHome()
+    {
+        using var t = new TestWorld();
+        var previous = ToolOptions.Current;
+        ToolOptions.Current = new ToolOptions { StartScene = "Level_3" };
+        try
+        {
+            StartupRig.Start(t);
+            var world = World.Current;
+            Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "Level_3", StartupRig.FrameLimit));
+            Assert.Equal(2, GameData.Instance!.CurrentNight);
+            world.StepSeconds(1);
+            StartupRig.Loader.LoadSceneHome();
+            Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "HomeScene", 120));
+            Assert.Equal("HomeScene", Game.Foundation.Scenes.SplashSceneManager.ToolStartScene("HomeScene"));
+        }
+        finally
+        {
+            ToolOptions.Current = previous;
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Game.Content.Match;
 using Game.Content.Services;
 using Game.Content.Sounds;
 using Game.Content.UI;
@@ -17,7 +18,7 @@ namespace Game.Content.Scenes;
 /// <summary>
 /// The object of the splash scene that is kept across every scene switch, with every manager that
 /// must outlive a scene: the saved record first (it loads the save file when it is created), the
-/// remote records, sound and vibration, time, the pool, the skin manager, the scene switch and its
+/// remote records, sound and vibration, time, the pool (with the night match's table), the skin manager, the scene switch and its
 /// overlay, the services facade with analytics, purchases and both ad networks. It is built inactive and turned on at
 /// the end, so each manager's creation step finds the others' fields set.
 /// </summary>
@@ -36,7 +37,9 @@ internal static class PersistentManagers
         go.AddComponent<FirebaseRemote>();
         AudioContent.AddAudioManager(go);
         go.AddComponent<TimeManager>();
-        RewardFlyInContent.AddPools(go.AddComponent<PoolingManager>());
+        var pool = go.AddComponent<PoolingManager>();
+        pool.objectPoolingInfo = MatchPoolTable.Entries();
+        RewardFlyInContent.AddPools(pool);
         go.AddComponent<MixSkinManager>();
         go.AddComponent<SceneLoadManager>();
         TransitionOverlay.Build(go.transform);

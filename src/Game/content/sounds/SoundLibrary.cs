@@ -35,6 +35,7 @@ public static class SoundLibrary
         InterfaceSounds.AddTo(book);
         CharacterSounds.AddTo(book);
         MonsterSounds.AddTo(book);
+        MatchSounds.AddTo(book);
         return book.Entries;
     }
 }

@@ -37,6 +37,10 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
     private float currentTimeWaitLoadSceneStart;
     private float currentTimeWaitLoadAppOpenStart;
 
+    private static bool _toolSceneTaken;
+
+    static SplashSceneManager() => EngineStatics.RegisterReset(() => _toolSceneTaken = false);
+
     /// <summary>Starts the bar, opens the screen, then runs the start routine.</summary>
     protected override void Start()
     {
@@ -64,11 +68,28 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
         LoadScence();
     }
 
-    /// <summary>Loads the home scene through the scene switch.</summary>
+    /// <summary>Loads the home scene (or, once, the game scene of the --scene tool option) through the scene switch.</summary>
     public void LoadScence()
     {
         var loader = SceneLoadManager.Instance;
-        loader?.LoadAsyncScene(loader.nameSceneHome);
+        loader?.LoadAsyncScene(ToolStartScene(loader.nameSceneHome));
+    }
+
+    /// <summary>
+    /// The scene the splash leaves for: home, or the first time in a run the game scene the --scene
+    /// tool option names; for "Level_N" the current night becomes N − 1 first, as a night card would set it.
+    /// </summary>
+    public static string ToolStartScene(string home)
+    {
+        var scene = ToolOptions.Current.StartScene;
+        if (scene is null || _toolSceneTaken) return home;
+        _toolSceneTaken = true;
+        const string prefix = "Level_";
+        if (scene.StartsWith(prefix, StringComparison.Ordinal)
+            && int.TryParse(scene.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int night)
+            && GameData.Instance is { } data)
+            data.CurrentNight = night - 1;
+        return scene;
     }
 
     /// <summary>The start routine: the bounded wait for the start-up flags, then the start ad's choice.</summary>

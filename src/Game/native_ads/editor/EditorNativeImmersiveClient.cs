@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Objects;
+using Engine.Routines;
 using Engine.UI;
 using Game.NativeAds.Api;
 
@@ -198,7 +199,8 @@ public sealed class EditorNativeImmersiveClient : INativeImmersiveClient
     private async Task SetRefreshContent(CancellationToken token)
     {
         if (_options.RefreshInterval <= 0) return;
-        await RealtimeDelay.Wait((int)(_options.RefreshInterval * 1000), token);
+        int milliseconds = (int)(_options.RefreshInterval * 1000);
+        await RealtimeTasks.Delay(milliseconds / 1000.0, token);
         Log.Info("Native Ads: Setting refresh content");
         RefreshContent(_currentAdUnitId);
     }

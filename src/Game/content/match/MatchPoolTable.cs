@@ -1,0 +1,33 @@
+using Engine.Core;
+using Game.Foundation.Pool;
+
+namespace Game.Content.Match;
+
+/// <summary>
+/// The pool table of the night match on the kept managers: the crewmates, the items and the
+/// target's effects, with the copies made in advance. The monsters' and pets' kinds come with
+/// their templates; until then the match skips them.
+/// </summary>
+public static class MatchPoolTable
+{
+    /// <summary>The table's entries, from the templates in the running world's store.</summary>
+    public static PoolingInfo[] Entries()
+    {
+        var store = World.Current.Resources;
+        var entries = new List<PoolingInfo>
+        {
+            Entry(NamePrefabPool.Character_Control, CrewmateTemplates.PlayerPath, 1),
+            Entry(NamePrefabPool.Character_AI, CrewmateTemplates.BotPath, 10),
+            Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
+        };
+        foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
+        return entries.ToArray();
+
+        PoolingInfo Entry(NamePrefabPool kind, string path, int count)
+        {
+            var info = new PoolingInfo { name = kind.ToString(), namePrefab = kind, countStartSpawn = count };
+            if (store.Load(path) is { } template) info.listPrefabs.Add(template);
+            return info;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Camera2D;
+using Engine.Lighting;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+using Game.Content.Levels;
+using Game.Content.Look;
+using Game.Content.Screens;
+using Game.Match;
+using Game.Match.View;
+
+namespace Game.Content.Match;
+
+/// <summary>
+/// A night scene ("Level_1" to "Level_10"): the camera with its follow rig, bounds and shake, the
+/// night's global light, the screen canvas, the in-level canvas with the day label and the overlay
+/// canvas for floating texts, and the match controller, which opens the night's display and
+/// instantiates a level template on its first frame.
+/// </summary>
+public static class MatchScene
+{
+    /// <summary>Seconds of a night's match.</summary>
+    public const float MatchSeconds = 150f;
+
+    /// <summary>The night's ambient light: a deep blue the lamps and the player's light break up.</summary>
+    public static readonly Color NightLight = new(0.3f, 0.34f, 0.58f);
+
+    /// <summary>Registers every template the night scenes use.</summary>
+    public static void RegisterContent(ResourceStore store)
+    {
+        LevelTemplates.Register(store);
+        TargetTemplates.Register(store);
+        CrewmateTemplates.Register(store);
+        ItemTemplates.Register(store);
+        EffectTemplates.Register(store);
+        GamePlayMenuScreen.Register(store);
+        NightCards.Register(store);
+    }
+
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build()
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var camera = Camera();
+        var light = new GameObject("Global Light").AddComponent<Light2D>();
+        light.LightType = LightType.Global;
+        light.Color = NightLight;
+        light.Intensity = 1f;
+
+        ScreenCanvas.Create();
+        var gamePlay = UiBuilder.Canvas("CanvasGamePlay", -10);
+        var day = LookKit.Title(gamePlay.transform, "DayLabel", "DAY 1", 60f, new Vector2(360, 90));
+        day.Color = Palette.GoldLight;
+        day.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(360, 90));
+        day.gameObject.SetActive(false);
+        var overlay = UiBuilder.Canvas("CanvasOverlay", -5);
+
+        var go = new GameObject("GameController");
+        go.SetActive(false);
+        var controller = go.AddComponent<GameController>();
+        controller.timeGamePlay = MatchSeconds;
+        controller.globalLightMap = light;
+        controller.canvasGamePlay = gamePlay.gameObject;
+        controller.canvasOverlay = overlay.transform;
+        controller.txtCurrentDay = day;
+        go.SetActive(true);
+        _ = camera;
+    }
+
+    private static CameraController Camera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        go.transform.Position = new Vector3(0f, 0f, -10f);
+        var cam = go.AddComponent<Engine.Rendering.Camera>();
+        cam.OrthographicSize = 7f;
+        cam.BackgroundColor = new Color(0.02f, 0.03f, 0.08f);
+        var rig = go.AddComponent<CameraRig>();
+        var bounds = go.AddComponent<CameraBoundaries>();
+        bounds.UseNumericBoundaries = false;
+        rig.Boundaries = bounds;
+        var shake = go.AddComponent<CameraShake>();
+        shake.ShakePresets.Add(new ShakePreset { Name = "Win", Strength = new Vector2(0.35f, 0.35f), Duration = 0.5f });
+        var controller = go.AddComponent<CameraController>();
+        controller.mainCamera = cam;
+        controller.followCamera = rig;
+        controller.shakePresets = shake;
+        controller.viewBoundaries = bounds;
+        return controller;
+    }
+}

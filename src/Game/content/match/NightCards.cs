@@ -1,0 +1,152 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Resources;
+using Engine.UI;
+using Game.Content.Look;
+using Game.Foundation.Data;
+using Game.Foundation.Events;
+using Game.Foundation.Scenes;
+using Game.Foundation.UI;
+using Game.Match;
+
+namespace Game.Content.Match;
+
+/// <summary>
+/// Plain cards at the six popup paths of a night, so every end of a night leads on: the booster
+/// shop's card starts the night, the more-time card grants the time or declines it, the lose cards
+/// revive (when the opener allows it) or go home, the win cards go home. No card asks for an ad.
+/// The result popups with their rewards take these paths' place later.
+/// </summary>
+public static class NightCards
+{
+    /// <summary>What a card does.</summary>
+    public enum Kind
+    {
+        Boosters,
+        MoreTime,
+        Win,
+        Lose,
+    }
+
+    /// <summary>The card of a path, with its title and line.</summary>
+    private static readonly (string Path, Kind Kind, string Title, string Line, ButtonStyle Style)[] Cards =
+    [
+        (GlobalUIInfo.SkillPopup, Kind.Boosters, "BOOSTERS", "Boosters come soon.\nThe crew is getting ready!", ButtonStyle.Blue),
+        (GlobalUIInfo.MoreTimePopup, Kind.MoreTime, "MORE TIME?", "The clock ran out.\nKeep going for a little longer?", ButtonStyle.Orange),
+        (GlobalUIInfo.WinPopup, Kind.Win, "VICTORY!", "The night is won!", ButtonStyle.Green),
+        (GlobalUIInfo.ChallengeWinPopup, Kind.Win, "VICTORY!", "On to the next day of the challenge!", ButtonStyle.Green),
+        (GlobalUIInfo.LosePopup, Kind.Lose, "NIGHT OVER", "The night is lost.", ButtonStyle.Red),
+        (GlobalUIInfo.ChallengeLosePopup, Kind.Lose, "KNOCKED OUT", "The challenge night is lost.", ButtonStyle.Red),
+    ];
+
+    /// <summary>The six paths.</summary>
+    public static IEnumerable<string> Paths => Cards.Select(c => c.Path);
+
+    /// <summary>Registers the cards.</summary>
+    public static void Register(ResourceStore store)
+    {
+        foreach (var card in Cards)
+        {
+            var c = card;
+            store.RegisterTemplate(GlobalUIInfo.UIDefaultPath + c.Path, root => Build(root, c.Kind, c.Title, c.Line, c.Style));
+        }
+    }
+
+    private static void Build(GameObject root, Kind kind, string title, string line, ButtonStyle style)
+    {
+        var rt = root.AddComponent<RectTransform>();
+        var card = root.AddComponent<NightCard>();
+        card._UILayer = eUILayer.Popup;
+        card.kind = kind;
+        var popup = LookKit.Popup(rt, title, new Vector2(1000, 620), style);
+        popup.Close.gameObject.SetActive(false);
+        var text = LookKit.Label(popup.Body, "Line", line, FontSizes.Body + 4f, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(880, 200));
+        text.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(880, 200));
+        card.lineText = text;
+        (string Name, string Label, ButtonStyle Style, string Method)[] buttons = kind switch
+        {
+            Kind.Boosters => [("Play", "PLAY", ButtonStyle.Green, nameof(NightCard.Close))],
+            Kind.MoreTime => [("NoThanks", "NO THANKS", ButtonStyle.Grey, nameof(NightCard.DeclineTime)), ("GetTime", "+TIME", ButtonStyle.Green, nameof(NightCard.GetTime))],
+            Kind.Win => [("Home", "HOME", ButtonStyle.Green, nameof(NightCard.Home))],
+            _ => [("Home", "HOME", ButtonStyle.Blue, nameof(NightCard.Home)), ("Revive", "REVIVE", ButtonStyle.Green, nameof(NightCard.Revive))],
+        };
+        const float spacing = 440f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, label, buttonStyle, method) = buttons[i];
+            var button = LookKit.BigButton(popup.Body, name, label, buttonStyle, new Vector2(400, 140));
+            float x = (i - (buttons.Length - 1) / 2f) * spacing;
+            ((RectTransform)button.transform).Place(new Vector2(0.5f, 0f), new Vector2(x, 10), new Vector2(400, 140));
+            button.OnClick.AddPersistentListener(card, method);
+            if (method == nameof(NightCard.Revive)) card.reviveButton = button;
+            if (method == nameof(NightCard.Home)) card.homeButton = button;
+        }
+        var animator = root.AddComponent<UIAnimator>();
+        animator.UnscaledTime = true;
+        animator.AddState("Open", LookAnimations.PopupOpen());
+        root.SetActive(false);
+    }
+}
+
+/// <summary>A plain card of a night's popup path; its buttons lead on through the match controller or home.</summary>
+public sealed class NightCard : BaseUIMenu
+{
+    /// <summary>What the card is for.</summary>
+    public NightCards.Kind kind;
+
+    /// <summary>The card's line.</summary>
+    public LookText? lineText;
+
+    /// <summary>The revive button of a lose card.</summary>
+    public Button? reviveButton;
+
+    /// <summary>The home button (alone in the middle when no revive is offered).</summary>
+    public Button? homeButton;
+
+    /// <summary>A lose card offers the revive only when its opener allows it (first argument; allowed without one).</summary>
+    public override void Init(object[]? initParams)
+    {
+        base.Init(initParams);
+        if (kind != NightCards.Kind.Lose) return;
+        bool canShowRevive = initParams is not { Length: > 0 } || initParams[0] is not bool allowed || allowed;
+        reviveButton?.gameObject.SetActive(canShowRevive);
+        if (homeButton?.transform is RectTransform home) home.AnchoredPosition = new Vector2(canShowRevive ? -220f : 0f, home.AnchoredPosition.Y);
+        if (lineText is not null && GameController.Instance is { } controller)
+            lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
+                : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
+    }
+
+    /// <summary>Closes the card (the booster shop's).</summary>
+    public void Close() => Pop();
+
+    /// <summary>Takes the more time (no ad is asked for).</summary>
+    public void GetTime()
+    {
+        Pop();
+        GameController.Instance?.MoreTime();
+    }
+
+    /// <summary>Declines the more time: the night ends by time-up.</summary>
+    public void DeclineTime()
+    {
+        Pop();
+        if (GameController.Instance is not { } controller) return;
+        controller.isLose = false;
+        controller.LoseGameTimeUp();
+    }
+
+    /// <summary>Revives the player (no ad is asked for).</summary>
+    public void Revive()
+    {
+        Pop();
+        GameController.Instance?.PlayerRevive();
+    }
+
+    /// <summary>Leaves the night for the home scene.</summary>
+    public void Home()
+    {
+        this.PostEvent(EventID.RemoveAudioAd);
+        Pop();
+        SceneLoadManager.Instance?.LoadSceneHome();
+    }
+}

@@ -1,0 +1,35 @@
+using Engine.Objects;
+using Game.Foundation.Pool;
+using Game.Foundation.Singletons;
+
+namespace Game.Match.Monsters;
+
+/// <summary>
+/// The purple traps' spawner of a level: it holds their places. The traps' template comes with the
+/// monsters; until then the spawn is logged and skipped.
+/// </summary>
+public sealed class BossPurpleManager : SingletonComponent<BossPurpleManager>
+{
+    /// <summary>The traps spawned.</summary>
+    public List<BossBase> listBossPurple = new();
+
+    /// <summary>The traps' places.</summary>
+    public List<Transform> listPosSpawn = new();
+
+    /// <summary>Seconds between two openings.</summary>
+    public float timeReSpawn = 15f;
+
+    /// <summary>The traps are spawned.</summary>
+    public bool bossActived;
+
+    /// <summary>Spawns a trap on every place.</summary>
+    public void SpawnBossPurple()
+    {
+        foreach (var place in listPosSpawn)
+        {
+            var copy = MatchPool.Take(NamePrefabPool.BossPurple, place.Position, null);
+            if (copy?.GetComponent<BossBase>() is { } trap) listBossPurple.Add(trap);
+        }
+        bossActived = listBossPurple.Count > 0;
+    }
+}
