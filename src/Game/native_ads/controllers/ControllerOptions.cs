@@ -14,12 +14,6 @@ public sealed class NativeMultiIdBannerConfig : NativeMultiIdBanner.Options
 {
 }
 
-/// <summary>The options of an immersive ad's view: an immersive ad's options, with the same defaults.</summary>
-[Serializable]
-public sealed class NativeImmersiveConfig : NativeImmersive.Options
-{
-}
-
 /// <summary>A plain record of six ad callbacks; nothing in the plug-in fills or reads it.</summary>
 [Serializable]
 public sealed class AdEventHandlers
