@@ -22,9 +22,10 @@ public sealed record LaunchSettings
 
         Tool options:
           --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, sdk-ads-test,
-                              native-clients, popup-test, rigs, rigs-bots, rigs-monsters), or a game scene after the splash
-                              (HomeScene, Level_1 to Level_10, ...)
-          --sdk-ads-test B    the SDK ad test scene, pressing its button B once the SDK's ad side is initialised
+                              native-clients, native-demo, popup-test, rigs, rigs-bots, rigs-monsters), or a game scene
+                              after the splash (HomeScene, Level_1 to Level_10, ...)
+          --sdk-ads-test [B]  open the SDK ad test scene, pressing its button B once the SDK's ad side is initialised
+          --native-demo [B]   open the native-ad demo, pressing its button B once the manager is set up
           --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds);
                               repeatable, in order
           --template N        every night plays level template N (1 to 10) instead of a random one
@@ -85,6 +86,9 @@ public sealed record LaunchSettings
 
     /// <summary>The button of the SDK ad test scene that --sdk-ads-test BUTTON presses once its ad side is initialised, or null.</summary>
     public string? SdkAdsTestPress { get; init; }
+
+    /// <summary>The button of the native-ad demo that --native-demo BUTTON presses once the manager is set up, or null.</summary>
+    public string? NativeDemoPress { get; init; }
 
     /// <summary>The level template every night plays (--template), or null for a random one.</summary>
     public int? Template { get; init; }
@@ -180,6 +184,9 @@ public sealed record LaunchSettings
                     break;
                 case "--sdk-ads-test":
                     s = s with { Scene = "sdk-ads-test", SdkAdsTestPress = Value() };
+                    break;
+                case "--native-demo":
+                    s = s with { Scene = "native-demo", NativeDemoPress = Value() };
                     break;
                 case "--template":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int template) || template < 1 || template > MaxTemplate)

@@ -127,6 +127,7 @@ public static class Program
         {
             AdsTestPress = settings.AdsTestPress,
             SdkAdsTestPress = settings.SdkAdsTestPress,
+            NativeDemoPress = settings.NativeDemoPress,
             Presses = settings.Presses,
             StartScene = gameScene,
             Template = settings.Template,

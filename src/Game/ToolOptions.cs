@@ -20,6 +20,9 @@ public sealed record ToolOptions
     /// <summary>The SDK ad test scene's button ("Rewarded", "Collapsible banner"...) pressed once its ad side is initialised; null for none.</summary>
     public string? SdkAdsTestPress { get; init; }
 
+    /// <summary>The native-ad demo's button ("ShowExpandedBanner"...) pressed once the manager is set up; null for none.</summary>
+    public string? NativeDemoPress { get; init; }
+
     /// <summary>A game scene ("Level_3", "HomeScene"...) the splash opens, once, where it would open the home scene; null for home.</summary>
     public string? StartScene { get; init; }
 

@@ -126,4 +126,25 @@ public sealed class ConsentStartupTests
         t.World.StepFrames(2);
         Assert.Equal([true], closes);
     }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void NoStartAdShowsUnderAnUnansweredFormAndTheAnswerLeavesTheGameRunning(int showInterSplash, bool appOpen)
+    {
+        using var t = new TestWorld();
+        ConsentStandIn.Script = ConsentScript.Ask;
+        StartupRig.Start(t, $$"""{ "ApiInfor": { "IsEnableDebug": true, "ShowInterSplash": {{showInterSplash}}, "ShowAppOpenSplash": {{(appOpen ? "true" : "false")}}, "MaxTimeWaitLoadAdsSceneStart": 4, "MaxTimeWaitLoadAppOpenSceneStart": 4 } }""");
+
+        Assert.NotNull(StartupRig.RunUntilHome());
+        Assert.NotNull(ConsentStandIn.OpenForm);
+        Assert.False(AdOverlayHost.Get().IsFullScreenOpen);
+        Assert.True(t.LogSink.Contains("AppOpen:LoadSceneStart: consent not answered, no start ad"));
+
+        t.World.Input.Scripted.Tap(Centre(ConsentFormView.ConsentButtonName));
+        t.World.StepSeconds(3);
+        Assert.Null(ConsentStandIn.OpenForm);
+        Assert.False(AdOverlayHost.Get().IsFullScreenOpen);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -9,8 +9,9 @@ namespace Game.Content.Services;
 
 /// <summary>
 /// What an editor would have made for the game services: the settings asset "TolvexSettings"
-/// (a JSON file of the game's content), the two placeholder-ad templates, and the services object
-/// that carries the facade, the analytics front, the native-ad manager and the loading overlay.
+/// (a JSON file of the game's content), the two placeholder-ad templates, the two fake native ads,
+/// and the services object that carries the facade, the analytics front, the native-ad manager and
+/// the loading overlay.
 /// </summary>
 public static class ServicesContent
 {
@@ -23,6 +24,7 @@ public static class ServicesContent
         store.RegisterAsset(API.SettingsName, () => EmbeddedSettings.Read<TolvexSettings>(SettingsResourceName, "services settings"));
         store.RegisterTemplate(API.BannerFakePath, AdsFakeLook.BuildBanner);
         store.RegisterTemplate(API.FullScreenFakePath, AdsFakeLook.BuildFullScreen);
+        NativeAdsFakeLook.Register(store);
     }
 
     /// <summary>

@@ -33,17 +33,27 @@ public sealed class GDPRPopup : Component
         isConsentInfoUpdated = false;
         isUserSubjectToGDPR = false;
         isConsentRefused = false;
+        flowStarted = false;
         FlowEnded = null;
     });
 
     /// <summary>Raised each time a consent flow ends, after the flags are set.</summary>
     public static event Action? FlowEnded;
 
+    private static bool flowStarted;
+
+    /// <summary>Whether a consent flow has started and not ended yet: the form may be waiting for the player's answer.</summary>
+    public static bool IsAsking => flowStarted && !isConsentInfoUpdated;
+
     /// <summary>The consent module's answer whether ads may be requested; nothing in the game reads it.</summary>
     public bool CanRequestAds => ConsentInformation.CanRequestAds();
 
     /// <summary>Starts the flow: asks for a consent-information update with the default parameters.</summary>
-    protected override void Start() => ConsentInformation.Update(new ConsentRequestParameters(), OnConsentInfoUpdated);
+    protected override void Start()
+    {
+        flowStarted = true;
+        ConsentInformation.Update(new ConsentRequestParameters(), OnConsentInfoUpdated);
+    }
 
     private void OnConsentInfoUpdated(FormError? error)
     {
