@@ -90,8 +90,7 @@ public sealed partial class SimulatedAdNetwork
         });
 
     // Plain and collapsible banners are one slot on screen.
-    private string StripName(SimulatedFormat format) =>
-        format == SimulatedFormat.NativeBanner ? DisplayName + " native" : DisplayName;
+    private string StripName(SimulatedFormat format) => format == SimulatedFormat.NativeBanner ? _nativeStrip : DisplayName;
 
     private static FullScreenAdKind KindOf(SimulatedFormat format) => format switch
     {

@@ -19,6 +19,7 @@ public sealed partial class SimulatedAdNetwork
     private readonly Dictionary<SimulatedFormat, AdSimulation> _scripts = new();
     private readonly HashSet<SimulatedFormat> _ready = new();
     private readonly HashSet<SimulatedFormat> _loading = new();
+    private readonly string _nativeStrip;
     private bool _initializing;
 
     /// <summary>A network shown on its ads as <paramref name="displayName"/>, reporting <paramref name="networkName"/> as the network that served them.</summary>
@@ -26,6 +27,7 @@ public sealed partial class SimulatedAdNetwork
     {
         DisplayName = displayName;
         NetworkName = networkName;
+        _nativeStrip = displayName + " native";
         _scripts[SimulatedFormat.Banner] = new AdSimulation { Revenue = 0.0004 };
         _scripts[SimulatedFormat.CollapsibleBanner] = new AdSimulation { Revenue = 0.0006 };
         _scripts[SimulatedFormat.Interstitial] = new AdSimulation { WatchSeconds = 5f, Revenue = 0.004 };

@@ -138,13 +138,7 @@ public sealed class AdAdapterTests
     public void AnInterstitialClosingUnderItsChainedNativeFullScreenAdLeavesTheOneAnswerToIt()
     {
         using var t = new TestWorld();
-        StoreRecords(new NativeFullScreenConfig { useNativeFullscreenAfterInterstitial = true });
-        var manager = Manager();
-        RecordAnalytics();
-        var adapter = Adapter();
-        manager.AdapterManager.SetPrimaryAdapter(adapter);
-        adapter.InitializeBehaviors();
-        var heard = new List<bool>();
+        var (adapter, heard) = ChainingAdapter();
 
         adapter.OnInterstitialShowRequest(heard.Add, "level_end");
         Assert.Equal(["ShowNativeFullscreen 2000"], adapter.Calls);
@@ -165,13 +159,7 @@ public sealed class AdAdapterTests
     public void AChainedNativeFullScreenAdThatIsRefusedLeavesTheInterstitialToAnswerAtItsClose()
     {
         using var t = new TestWorld();
-        StoreRecords(new NativeFullScreenConfig { useNativeFullscreenAfterInterstitial = true });
-        var manager = Manager();
-        RecordAnalytics();
-        var adapter = Adapter();
-        manager.AdapterManager.SetPrimaryAdapter(adapter);
-        adapter.InitializeBehaviors();
-        var heard = new List<bool>();
+        var (adapter, heard) = ChainingAdapter();
 
         adapter.OnInterstitialShowRequest(heard.Add, "level_end");
         adapter.Callbacks[0]!(false);
@@ -179,6 +167,18 @@ public sealed class AdAdapterTests
         adapter.OnInterstitialShowed("net", "level_end");
         adapter.OnInterstitialClosed("net", false, "level_end");
         Assert.Equal([true], heard);
+    }
+
+    // A manager's only adapter, whose interstitials each chain a native full-screen ad.
+    private static (FakeAdapter Adapter, List<bool> Heard) ChainingAdapter()
+    {
+        StoreRecords(new NativeFullScreenConfig { useNativeFullscreenAfterInterstitial = true });
+        var manager = Manager();
+        RecordAnalytics();
+        var adapter = Adapter();
+        manager.AdapterManager.SetPrimaryAdapter(adapter);
+        adapter.InitializeBehaviors();
+        return (adapter, new List<bool>());
     }
 
     private static string Short(string adsEvent)

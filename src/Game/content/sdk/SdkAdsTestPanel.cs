@@ -34,7 +34,10 @@ public sealed class SdkAdsTestPanel : Component
     /// <summary>The name of a button to press once the ad side is initialised, or null.</summary>
     public string? pressOnStart;
 
+    private static readonly string[] Stages = ["loading its configuration", "waiting for the networks", "initialised"];
+
     private string _last = "Tap a button to ask for an ad";
+    private (int, bool, bool, int, string) _shown = (-1, false, false, 0, "");
     private float _initializedAt = -1f;
     private int _rewards;
 
@@ -85,10 +88,14 @@ public sealed class SdkAdsTestPanel : Component
             pressOnStart = null;
         }
         if (status is null) return;
+        int stage = manager is { IsInitialized: true } ? 2 : AdManager.AdsConfigLoaded ? 1 : 0;
+        var shown = (stage, primary?.IsLoaded ?? false, secondary?.IsLoaded ?? false, _rewards, _last);
+        // Written again only when something changed, so a quiet frame writes nothing.
+        if (shown == _shown) return;
+        _shown = shown;
         string platform = PlatformSettings.IsEditor ? "editor (the simulator shows the ads)" : PlatformSettings.IsAndroid ? "android" : "desktop (the simulated networks show the ads)";
-        string stage = manager is { IsInitialized: true } ? "initialised" : AdManager.AdsConfigLoaded ? "waiting for the networks" : "loading its configuration";
         status.Value = string.Format(CultureInfo.InvariantCulture, "Platform {0} - ad side {1} ({2}, {3}) - rewards {4}\n{5}",
-            platform, stage, Started(primary), Started(secondary), _rewards, _last);
+            platform, Stages[stage], Started(primary), Started(secondary), _rewards, _last);
     }
 
     private static string Started(AdAdapter? adapter) =>

@@ -27,10 +27,10 @@ public static class SdkAdsTestScene
     /// <summary>The location the scene's requests are reported at.</summary>
     public const string Location = "sdk_ads_test";
 
-    /// <summary>The configuration the store starts with: short intervals, and a native full-screen ad after every third interstitial.</summary>
+    /// <summary>The configuration the store starts with: ten seconds between two interstitials and between two app-open ads.</summary>
     public static AdsConfig DefaultAdsConfig => new() { interstitialInterval = 10f, appOpenInterval = 10f };
 
-    /// <summary>The native full-screen configuration the store starts with.</summary>
+    /// <summary>The native full-screen configuration the store starts with: one after the first interstitial and after every third one from there.</summary>
     public static NativeFullScreenConfig DefaultNativeFullScreenConfig => new()
     {
         useNativeFullscreenAfterInterstitial = true,
