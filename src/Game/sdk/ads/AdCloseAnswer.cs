@@ -11,11 +11,9 @@ namespace Game.Sdk.Ads;
 public sealed class AdCloseAnswer
 {
     private readonly Action<bool> _caller;
+    private bool _answered;
 
     private AdCloseAnswer(Action<bool> caller) => _caller = caller;
-
-    /// <summary>Whether the caller has heard its answer.</summary>
-    public bool Answered { get; private set; }
 
     /// <summary>The caller's action guarded to run once (null for none; an already guarded action comes back as it is).</summary>
     public static Action<bool>? Of(Action<bool>? action)
@@ -32,13 +30,10 @@ public sealed class AdCloseAnswer
         return guard.Follow;
     }
 
-    /// <summary>Whether a guarded action has answered (false for an unguarded or absent one).</summary>
-    public static bool HasAnswered(Action<bool>? action) => action?.Target is AdCloseAnswer { Answered: true };
-
     private void Answer(bool ok)
     {
-        if (Answered) return;
-        Answered = true;
+        if (_answered) return;
+        _answered = true;
         _caller(ok);
     }
 
