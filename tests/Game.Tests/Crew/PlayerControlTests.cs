@@ -111,7 +111,8 @@ public class PlayerControlTests
     }
 
     // Every booster of the match is applied again at each UpdateSkill, to absolute values: one more
-    // item than the stats (not one per copy), the bonus speed and the animator's "SpeedRun".
+    // item than the stats (not one per copy), the bonus speed and the animator's "SpeedRun"; the
+    // name is taken again at each UpdatePlayerInfo.
     [Fact]
     public void TheBoostersApplyAgainAtEachUpdateWithTheSameResult()
     {
@@ -128,6 +129,11 @@ public class PlayerControlTests
 
         Assert.Equal((stats.totalBoxPlayer + 1, stats.skillplayer.plusSpeedMove, 0.5f, 2.1f), seen[0]);
         Assert.Equal(seen[0], seen[1]);
+
+        // The name follows the profile the same way.
+        GameData.Instance!.PlayerName = "Captain";
+        rig.Controller.PostEvent(EventID.UpdatePlayerInfo);
+        Assert.Equal(("Captain", "Captain"), (player.namePlayer, player.nameDisplay!.Value));
     }
 
     // One reward per delivery, whatever the load: a diamond "1" when the draw is at most 0.2, else
