@@ -1,20 +1,15 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Lighting;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Routines;
 using Engine.Skeletons;
 using Engine.UI;
 using Game.Foundation.Audio;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
-using Game.Foundation.Pool;
-using Game.Match.Effects;
 using Game.Match.Level;
-using Game.UI;
 
 namespace Game.Match.Characters;
 
@@ -288,157 +283,6 @@ public partial class CharControl : CharacterManager
     {
         base.HandleAnimationStateEvent(trackEntry, e);
         if (e.Name == "footstep") CharacterFootStep();
-    }
-
-    /// <summary>Takes the stick, the stats, the night's lights, the boosters and the selected pet.</summary>
-    public void Init()
-    {
-        arrowDisplay?.SetActive(true);
-        joystick = Controller?.fixedJoystick;
-        var stats = GameData.Instance?.statsCharacter;
-        currentSpeed = stats?.speedMove ?? 5f;
-        totalBox = stats?.totalBoxPlayer ?? 1;
-        SetNightLights();
-        CheckDataSkill();
-        int pet = GameData.Instance?.PetIdSelected ?? -1;
-        if (pet != -1) SpawnPet(pet);
-    }
-
-    /// <summary>Applies every booster taken for the match; each sets absolute values, so applying them again changes nothing.</summary>
-    public void CheckDataSkill()
-    {
-        foreach (var skill in GameController.listSkillAdded)
-        {
-            switch (skill)
-            {
-                case SkillNameType.BoostSpeed:
-                    Accelation_Skill();
-                    break;
-                case SkillNameType.MoreBox:
-                case SkillNameType.MoreFood:
-                case SkillNameType.MoreFuse:
-                case SkillNameType.MorePin:
-                    Plustotalbox_Skill();
-                    break;
-                case SkillNameType.ShowMap:
-                    GlobalLight_Skill();
-                    break;
-            }
-        }
-    }
-
-    /// <summary>The boosters changed: applies them all again.</summary>
-    public void UpdateSkillListener(Component sender, object[]? args) => CheckDataSkill();
-
-    /// <summary>The player's name changed: the label and the name follow.</summary>
-    public void UpdatePlayerInfoListener(Component sender, object[]? args)
-    {
-        namePlayer = GameData.Instance?.PlayerName ?? namePlayer;
-        if (nameDisplay is not null) nameDisplay.Value = namePlayer;
-    }
-
-    private IEnumerator WaitJoystick()
-    {
-        yield return new WaitUntil(() => Controller?.fixedJoystick is not null);
-        Init();
-    }
-
-    // The dark night: the flashlight, a faint world and a small shadowless glow; other nights a
-    // moonlit world and a wide glow that walls cut.
-    private void SetNightLights()
-    {
-        bool dark = currentNight == 3;
-        lightBulb?.gameObject.SetActive(dark);
-        if (Controller?.globalLightMap is { } global) global.Intensity = dark ? DarkGlobalIntensity : GlobalIntensity;
-        if (lightBodyNormal is null) return;
-        lightBodyNormal.PointLightInnerRadius = dark ? 0.1f : 8f;
-        lightBodyNormal.PointLightOuterRadius = dark ? 10f : 20f;
-        lightBodyNormal.ShadowIntensity = dark ? 0f : 1f;
-    }
-
-    private IEnumerator ReloadData()
-    {
-        RebindAnimator();
-        var target = LevelController.Instance?.posKeyPoint ?? Vector2.Zero;
-        transform.Position = new Vector3(target.X + Rng.Range(-3, 3), target.Y + Rng.Range(-9, -3), 0f);
-        lightBulb?.gameObject.SetActive(currentNight == 3);
-        shadow?.SetActive(true);
-        StopTrail();
-        nameDisplay?.gameObject.SetActive(true);
-        isHide = isMove = isCarry = false;
-        if (isCabinetHide) ShowCabinetButton(false);
-        isCabinetHide = false;
-        currentBox = 0;
-        timeImmortal = ImmortalSeconds;
-        alphaColor = 1f;
-        // Still on the "Default" layer of the death, so no monster sees it until the blinking ends.
-        while (true)
-        {
-            alphaColor = alphaColor == 1f ? 0.6f : 1f;
-            yield return new WaitForSeconds(BlinkSeconds);
-            SetAlpha(alphaColor);
-            yield return null;
-            if (timeImmortal > 0f) continue;
-            SetAlpha(1f);
-            gameObject.Layer = LayerMask.NameToLayer(CharacterLayer);
-            arrowDisplay?.SetActive(true);
-            yield break;
-        }
-    }
-
-    private void PayDelivery()
-    {
-        bool diamond = Rng.Value <= 0.2f;
-        var copy = MatchPool.Take(NamePrefabPool.ItemIngameVFXPrefab, transform.Position, null);
-        if (copy?.GetComponent<ItemIngamePrefabVFXController>() is { } reward)
-        {
-            reward.SetData(diamond ? ItemResourceType.Diamond : ItemResourceType.Coin, diamond ? "1" : "100");
-            reward.ShowEffect();
-        }
-        var controller = Controller;
-        if (diamond) controller?.CollectDiamond(1);
-        else controller?.CollectCoin(100);
-    }
-
-    private void RebindAnimator()
-    {
-        if (animator is null) return;
-        animator.Rebind();
-        animator.Advance(0f);
-    }
-
-    private void SetAlpha(float alpha)
-    {
-        if (ske_animation?.Skeleton is { } skeleton) skeleton.Color = new Color(1f, 1f, 1f, alpha);
-    }
-
-    // Shadow, arrow and name label: what shows that the crewmate stands there.
-    private void ShowPresence(bool show)
-    {
-        shadow?.SetActive(show);
-        arrowDisplay?.SetActive(show);
-        if (nameDisplay is not null) nameDisplay.Enabled = show;
-    }
-
-    private void StopTrail()
-    {
-        if (ghost is not null) ghost.GhostingEnabled = false;
-    }
-
-    private static void RouteIndicator(bool show)
-    {
-        var arrow = LevelController.Instance?.targetkeylevel?.waystartpoint;
-        if (arrow is not null && arrow.ActiveSelf != show) arrow.SetActive(show);
-    }
-
-    private static void ShowCabinetButton(bool show)
-    {
-        if (GamePlayMenu.IsInstanceValid) GamePlayMenu.I.cabinetHideBtn?.gameObject.SetActive(show);
-    }
-
-    private static void Haptic()
-    {
-        if (VibrationManager.Exists) VibrationManager.I!.Vibrate(HapticType.MediumImpact);
     }
 
     private const string CharacterLayer = Content.Match.MatchLayers.Character;

@@ -8,7 +8,6 @@ using Game.Foundation.Events;
 using Game.Match.Level;
 using Game.Match.Look;
 using Game.Match.Pets;
-using Game.UI;
 
 namespace Game.Match.Characters;
 
@@ -295,99 +294,14 @@ public partial class CharacterManager : Component, ITriggerHandler
         if (e.Name == "hit" && trackEntry is not { Loop: true }) ShowBloodHitVFX();
     }
 
-    /// <summary>
-    /// Composes the body skin with the night's item, and the flashlight on the dark night (the
-    /// alternative skeleton first when asked for); on a night outside 0 to 3 the template's skin
-    /// stays. Then listens to the skeleton's events.
-    /// </summary>
-    protected void InitData(bool botHasSkin, bool IsDruvane)
-    {
-        string body = BodySkin(id_Player, id_Skin, botHasSkin);
-        if (botHasSkin && IsDruvane && druvane is not null && ske_animation is not null && MixSkinManager.Exists)
-            MixSkinManager.I!.SetSkeletonDataAsset(ske_animation, druvane, [body]);
-        currentNight = GameData.Instance?.CurrentNight ?? 0;
-        if (NightSkins(currentNight, body) is { } skins && ske_animation is not null && MixSkinManager.Exists)
-            MixSkinManager.I!.SetSkinSkeleton(ske_animation, skins);
-        SetAnimationStateEvent();
-    }
-
-    /// <summary>The body skin: "Char/B" for the player and bots wearing a player skin, else "Char/A", then the skin number.</summary>
-    public static string BodySkin(int idPlayer, int idSkin, bool botHasSkin) =>
-        (idPlayer == 0 || botHasSkin ? CharacterSkinPath.SkinCharacterPath : CharacterSkinPath.SkinCharacterBotPath)
-        + idSkin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>The skins a crewmate wears on a night, or null on a night outside 0 to 3.</summary>
-    public static string[]? NightSkins(int night, string body) => night switch
-    {
-        0 => [body, PathSkinPlayer.ItemMode1],
-        1 => [body, PathSkinPlayer.ItemMode2],
-        2 => [body, PathSkinPlayer.ItemMode3],
-        3 => [body, PathSkinPlayer.ItemMode4, PathSkinPlayer.Flashlight],
-        _ => null,
-    };
-
-    /// <summary>Listens to the skeleton's events through the animation wrapper.</summary>
-    protected void SetAnimationStateEvent() => animationControl?.SetAnimationStateEvent(HandleAnimationStateEvent);
-
     /// <summary>The night's match controller, or null where there is none (asked without a complaint in the log).</summary>
     protected static GameController? Controller => GameController.Exists ? GameController.I : null;
 
     /// <summary>Sets a trigger of the animator.</summary>
     protected void SetTrigger(string name) => animator?.SetTrigger(name);
 
-    /// <summary>
-    /// Picks up an item it touches (tag "KeyLevel") while it has room and is alive: the item hides
-    /// and loses its tag, the free-item list is rebuilt, the clip follows, the item's id is kept and
-    /// the display told. <paramref name="picked"/> runs right after the item is hidden, before the
-    /// clip and the post; answers whether it picked one up.
-    /// </summary>
-    protected bool PickUpKey(Collider2D other, Action? picked = null)
-    {
-        if (!other.CompareTag("KeyLevel") || currentBox >= totalBox || isDead) return false;
-        if (other.GetComponentInParent<KeyLevel>() is not { } key) return false;
-        currentBox += 1;
-        key.gameObject.Tag = "Untagged";
-        key.gameObject.SetActive(false);
-        picked?.Invoke();
-        RebuildFreeItems();
-        isCarry = true;
-        SetAnimation();
-        collectedKeyIDs.Add(key.idIcon);
-        this.PostEvent(EventID.PrivateCollectObject, [new List<int> { id_Player, collectedKeyIDs.Count }]);
-        return true;
-    }
-
-    /// <summary>Rebuilds the level's list of items free for the bots from its active items, in their order.</summary>
-    protected static void RebuildFreeItems()
-    {
-        var level = LevelController.Instance;
-        if (level is null) return;
-        level.lstCurrentKeyAIMove.Clear();
-        foreach (var key in level.lstKey)
-            if (key.gameObject.ActiveInHierarchy) level.lstCurrentKeyAIMove.Add(key);
-    }
-
     private void SetCollider(bool on)
     {
         if (myCollider is not null) myCollider.Enabled = on;
-    }
-
-    // The race night's marks: the finish wins the race, a room number is progress.
-    private void ReachRaceMark(Collider2D other)
-    {
-        var mark = other.gameObject;
-        if (mark.Name == "finish")
-        {
-            Win();
-            currentRoomTarget = 4;
-            if (GamePlayMenu.IsInstanceValid) GamePlayMenu.I.UpgradeRanking(id_Player, 4);
-            if (id_Player != 0) return;
-            if (mark.transform.ChildCount > 0) mark.transform.GetChild(0).gameObject.SetActive(true);
-            Controller?.CheckWin(1, true, true);
-            return;
-        }
-        if (!int.TryParse(mark.Name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int room) || room <= currentRoomTarget) return;
-        currentRoomTarget = room;
-        if (GamePlayMenu.IsInstanceValid) GamePlayMenu.I.UpgradeRanking(id_Player, room);
     }
 }
