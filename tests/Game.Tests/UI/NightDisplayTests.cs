@@ -177,6 +177,26 @@ public sealed class NightDisplayTests
         Assert.Equal("Char/B5", skeleton.Skeleton!.Skin!.Name);
     }
 
+    // A night pays through its own fly-in: the icons land on the night's coin counter, which ticks up with each landing.
+    [Fact]
+    public void ANightsFlyInLandsOnItsCountersAndTheyTickUp()
+    {
+        using var rig = MatchRig.Open(night: 1);
+        var manager = AddItemEffectManager.Instance!;
+        var amount = GameObject.Find("CoinCounter")!.transform.Find("Amount")!.GetComponent<Text>()!;
+        Assert.Same(GameObject.Find("CoinCounter")!.transform.Find("Icon"), manager.posCoinUI);
+        int start = GameData.Instance!.Coin;
+        var ticks = new List<string>();
+        bool done = false;
+
+        manager.ShowItemsUI(ItemResourceType.Coin, 30, 5, 1f, 1f, 0.1f, 0.5f, Engine.Tweens.Ease.InOutQuad, TypeEffect.Type1,
+            () => ticks.Add(amount.Value), () => done = true, false);
+        Assert.True(rig.World.StepUntil(() => done, 200));
+
+        Assert.Equal([6, 12, 18, 24, 30], ticks.Select(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture) - start));
+        Assert.Equal(start + 30, GameData.Instance.Coin);
+    }
+
     // A caught crewmate's name shows as typed in the "was found" text, its tags never read.
     [Fact]
     public void TheFoundTextShowsANameAsTyped()
