@@ -89,6 +89,7 @@ public static class CrewmateTemplates
             light.Intensity = 1f;
             control.lightBodyNormal = light;
         }
+        if (player) PlayerSight.AddTo(root);
         root.SetActive(false);
     }
 }
