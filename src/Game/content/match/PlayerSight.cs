@@ -17,7 +17,7 @@ public sealed class PlayerSight : Component
     public const int DarkNight = 3;
 
     /// <summary>The tint of the area the player sees.</summary>
-    public static readonly Color Tint = new(1f, 0.9f, 0.62f, 0.22f);
+    public static readonly Color Tint = new(1f, 0.86f, 0.52f, 0.32f);
 
     /// <summary>The sight child.</summary>
     public GameObject? sight;
