@@ -44,6 +44,10 @@ public sealed class SightCone : Component
     /// <summary>The apex of the cone in the mesh's space.</summary>
     public Vector3 Origin { get; set; }
 
+    // Where each ray would end in the world, and where it ends after meeting what stops it.
+    [NonSerialized] private Vector2[] _far = [];
+    [NonSerialized] private Vector2[] _ends = [];
+
     /// <summary>The mesh being built (made when the component wakes).</summary>
     public Mesh Mesh { get; private set; } = new() { Name = "Sight cone" };
 
@@ -60,39 +64,36 @@ public sealed class SightCone : Component
         int n = Math.Max(RayCount, 1);
         var vertices = Mesh.Vertices.Length == n + 1 ? Mesh.Vertices : new Vector3[n + 1];
         var triangles = Mesh.Triangles.Length == 3 * n ? Mesh.Triangles : new int[3 * n];
+        if (_ends.Length != n)
+        {
+            _ends = new Vector2[n];
+            _far = new Vector2[n];
+        }
         var toWorld = transform.WorldMatrix;
         bool back = Matrix4x4.Invert(toWorld, out var toMesh);
         var apex = Flat(Vector3.Transform(Origin, toWorld));
-        var physics = PhysicsWorld2D.For(gameObject.World);
-        bool hitTriggers = physics.QueriesHitTriggers;
-        physics.QueriesHitTriggers = HitTriggers;
-        try
+        vertices[0] = Origin;
+        float angle = StartAngle, step = FieldOfView / n;
+        for (int i = 0; i < n; i++)
         {
-            vertices[0] = Origin;
-            float angle = StartAngle, step = FieldOfView / n;
-            int t = 0;
-            for (int i = 0; i < n; i++)
-            {
-                var far = Origin + GetVectorFromAngle(angle) * ViewDistance;
-                var end = Flat(Vector3.Transform(far, toWorld));
-                var hit = back ? physics.Linecast(apex, end, LayerMask) : default;
-                vertices[i + 1] = hit ? Vector3.Transform(new Vector3(hit.Point, 0f), toMesh) with { Z = 0f } : far;
-                if (i >= 1)
-                {
-                    triangles[t++] = 0;
-                    triangles[t++] = i;
-                    triangles[t++] = i + 1;
-                }
-                angle -= step;
-            }
+            var far = Origin + GetVectorFromAngle(angle) * ViewDistance;
+            vertices[i + 1] = far;
+            _far[i] = _ends[i] = Flat(Vector3.Transform(far, toWorld));
+            angle -= step;
+        }
+        if (back) CastRays(apex);
+        for (int i = 0; i < n; i++)
+            if (_ends[i] != _far[i]) vertices[i + 1] = Vector3.Transform(new Vector3(_ends[i], 0f), toMesh) with { Z = 0f };
+        int t = 0;
+        for (int i = 1; i < n; i++)
+        {
             triangles[t++] = 0;
-            triangles[t++] = n;
-            triangles[t] = 1;
+            triangles[t++] = i;
+            triangles[t++] = i + 1;
         }
-        finally
-        {
-            physics.QueriesHitTriggers = hitTriggers;
-        }
+        triangles[t++] = 0;
+        triangles[t++] = n;
+        triangles[t] = 1;
         Mesh.Vertices = vertices;
         Mesh.Triangles = triangles;
     }
@@ -108,6 +109,22 @@ public sealed class SightCone : Component
     protected override void LateUpdate()
     {
         if (UpdateEachFrame) UpdateMesh();
+    }
+
+    // Each ray's end becomes the point where it first meets a collider of the mask.
+    private void CastRays(Vector2 apex)
+    {
+        var physics = PhysicsWorld2D.For(gameObject.World);
+        bool hitTriggers = physics.QueriesHitTriggers;
+        physics.QueriesHitTriggers = HitTriggers;
+        try
+        {
+            physics.LinecastFan(apex, _ends, LayerMask);
+        }
+        finally
+        {
+            physics.QueriesHitTriggers = hitTriggers;
+        }
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
@@ -16,7 +17,7 @@ namespace Game.Match.Level;
 /// switches turn red, the warning line blinks six times in the last 2 s, and the leaf returns. The
 /// first cycle waits <see cref="delayOnStart"/> more. <see cref="opened"/> is true exactly while the leaf
 /// blocks and counts down; the bots read it when they touch the leaf (tagged "Door", a child of the door).
-/// Order of a cycle (routines by name): DelayDoor → CooldownTime (every second) → leaf out →
+/// Order of a cycle (routines by name): DelayDoor → CooldownTime (a tick every second) → leaf out →
 /// LineWarning (six blinks) → leaf back → DelayDoor again.
 /// </summary>
 public sealed class DoorObject : Component
@@ -35,6 +36,12 @@ public sealed class DoorObject : Component
 
     /// <summary>Switches while the passage is free.</summary>
     public const string SwitchOffTag = "Untagged";
+
+    // Seconds of a blink's rise and fall.
+    private const float BlinkIn = 0.2f, BlinkOut = 0.1f;
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds Warning = new(WarningSeconds);
 
     private static readonly string[] Counts = Enumerable.Range(0, 100).Select(n => "0" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
 
@@ -89,6 +96,10 @@ public sealed class DoorObject : Component
     /// <summary>The leaf blocks the passage with its countdown running.</summary>
     public bool opened = true;
 
+    [NonSerialized] private WaitUntil? _matchStarted;
+    [NonSerialized] private WaitForSeconds? _shutWait;
+    [NonSerialized] private WaitForSeconds? _freeWait;
+
     /// <summary>The countdown's text for a number of seconds: "0" and the number ("05", and "010" for ten).</summary>
     public static string CountText(float seconds)
     {
@@ -112,7 +123,7 @@ public sealed class DoorObject : Component
 
     private IEnumerator DelayDoor()
     {
-        if (GameController.Exists) yield return new WaitUntil(() => !GameController.Exists || GameController.I!.startGame);
+        if (GameController.Exists) yield return _matchStarted ??= new WaitUntil(MatchStarted);
         opened = true;
         currTimeOpen = delayDoorOpenModeRun;
         if (!firstTimeOpen)
@@ -121,38 +132,67 @@ public sealed class DoorObject : Component
             yield return new WaitForSeconds(delayOnStart);
         }
         StartCoroutine(nameof(CooldownTime));
-        yield return new WaitForSeconds(delayDoorOpenModeRun);
+        yield return Wait(ref _shutWait, delayDoorOpenModeRun);
         LeafOut();
         float free = delayDoorCloseModeRun - WarningSeconds;
-        if (free > 0f) yield return new WaitForSeconds(free);
+        if (free > 0f) yield return Wait(ref _freeWait, free);
         lineWarningCount = 0;
         StartCoroutine(nameof(LineWarning));
-        yield return new WaitForSeconds(WarningSeconds);
+        yield return Warning;
         LeafBack();
         StartCoroutine(nameof(DelayDoor));
     }
 
+    private static bool MatchStarted() => !GameController.Exists || GameController.I!.startGame;
+
+    // Waits keep no state, so a door keeps one for each of its timings and makes it again only when the timing changes.
+    private static WaitForSeconds Wait(ref WaitForSeconds? kept, float seconds)
+    {
+        if (kept is null || kept.Seconds != seconds) kept = new WaitForSeconds(seconds);
+        return kept;
+    }
+
+    private void SetLineAlpha(float alpha)
+    {
+        if (line is not null) line.Color = line.Color with { A = Math.Clamp(alpha, 0f, 1f) };
+    }
+
+    // One routine runs the whole countdown (a tick a second until the door stops it) and one the
+    // six blinks, so a door's cycle makes only a few objects.
     private IEnumerator CooldownTime()
     {
-        if (timeOpenTxt is not null) timeOpenTxt.Text = CountText(currTimeOpen);
-        yield return new WaitForSeconds(1f);
-        currTimeOpen -= 1f;
-        StartCoroutine(nameof(CooldownTime));
+        while (true)
+        {
+            if (timeOpenTxt is not null) timeOpenTxt.Text = CountText(currTimeOpen);
+            yield return OneSecond;
+            currTimeOpen -= 1f;
+        }
     }
 
     private IEnumerator LineWarning()
     {
-        lineWarningCount++;
-        line?.TweenFade(1f, 0.2f);
-        yield return new WaitForSeconds(0.2f);
-        line?.TweenFade(0f, 0.1f);
-        yield return new WaitForSeconds(0.1f);
-        if (lineWarningCount < WarningBlinks) StartCoroutine(nameof(LineWarning));
+        while (true)
+        {
+            lineWarningCount++;
+            for (float t = 0f; t < BlinkIn;)
+            {
+                t += Time.DeltaTime;
+                SetLineAlpha(t / BlinkIn);
+                yield return null;
+            }
+            for (float t = 0f; t < BlinkOut;)
+            {
+                t += Time.DeltaTime;
+                SetLineAlpha(1f - t / BlinkOut);
+                yield return null;
+            }
+            if (lineWarningCount >= WarningBlinks) yield break;
+        }
     }
 
     private IEnumerator ActivateOnce()
     {
-        if (GameController.Exists) yield return new WaitUntil(() => !GameController.Exists || GameController.I!.startGame);
+        if (GameController.Exists) yield return _matchStarted ??= new WaitUntil(MatchStarted);
         opened = true;
         currTimeOpen = delayDoorOpenModeRun;
         if (myBox is not null) myBox.Enabled = false;
