@@ -126,10 +126,13 @@ public static class Program
         Game.ToolOptions.Current = new Game.ToolOptions
         {
             AdsTestPress = settings.AdsTestPress,
+            SdkAdsTestPress = settings.SdkAdsTestPress,
+            NativeDemoPress = settings.NativeDemoPress,
             Presses = settings.Presses,
             StartScene = gameScene,
             Template = settings.Template,
             Role = settings.Role,
+            Consent = settings.EffectiveConsent,
         };
         world.Scenes.Load(first);
         Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);

@@ -1,10 +1,11 @@
 namespace Game;
 
 /// <summary>
-/// The options that exist for testing and tools (the ad test scene's button, --press, --scene for
-/// game scenes, --template, --role; --result, --open, --date and the like as they come), parsed
-/// in one place by the program (Desktop's LaunchSettings) and read here by the game. Each does only
-/// what its line in the README says, through the game's own paths. The player's options never come here.
+/// The options that exist for testing and tools (the ad test scenes' buttons, --press, --scene for
+/// game scenes, --template, --role, --consent; --result, --open, --date and the like as they come),
+/// parsed in one place by the program (Desktop's LaunchSettings) and read here by the game. Each
+/// does only what its line in the README says, through the game's own paths. The player's options
+/// never come here.
 /// Nothing resets this with the world, since the program sets it before the world is made: tests that
 /// set <see cref="Current"/> put it back when they end.
 /// </summary>
@@ -15,6 +16,12 @@ public sealed record ToolOptions
 
     /// <summary>The ad test scene's button ("Rewarded", "Banner"...) pressed once the services are configured; null for none.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>The SDK ad test scene's button ("Rewarded", "Collapsible banner"...) pressed once its ad side is initialised; null for none.</summary>
+    public string? SdkAdsTestPress { get; init; }
+
+    /// <summary>The native-ad demo's button ("ShowExpandedBanner"...) pressed once the manager is set up; null for none.</summary>
+    public string? NativeDemoPress { get; init; }
 
     /// <summary>A game scene ("Level_3", "HomeScene"...) the splash opens, once, where it would open the home scene; null for home.</summary>
     public string? StartScene { get; init; }
@@ -27,4 +34,10 @@ public sealed record ToolOptions
 
     /// <summary>The presses of --press, in order (see <see cref="ToolPresser"/>); none by default.</summary>
     public IReadOnlyList<ToolPress> Presses { get; init; } = [];
+
+    /// <summary>
+    /// How the consent stand-in answers (--consent). No form unless the program says otherwise: it
+    /// asks the player only on a plain windowed launch, so tests and scripted runs keep their timings.
+    /// </summary>
+    public Platform.AdMob.Consent.ConsentScript Consent { get; init; } = Platform.AdMob.Consent.ConsentScript.NoForm;
 }

@@ -72,6 +72,17 @@ public static class Log
     /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes one line of an engine entry kind: errors, assertions and exceptions as errors, warnings as warnings, plain entries as info.</summary>
+    public static void Write(LogType type, string message) => Write(LevelOf(type), message);
+
+    /// <summary>The level a line of an engine entry kind is written at.</summary>
+    public static LogLevel LevelOf(LogType type) => type switch
+    {
+        LogType.Warning => LogLevel.Warning,
+        LogType.Log => LogLevel.Info,
+        _ => LogLevel.Error,
+    };
+
     /// <summary>Writes one line at a level, to the console and every sink allowed to have it.</summary>
     public static void Write(LogLevel level, string message)
     {

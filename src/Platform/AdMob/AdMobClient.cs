@@ -58,6 +58,12 @@ public sealed class AdMobClient
     /// <summary>Every load asked for, in order.</summary>
     public IReadOnlyList<AdMobLoadRecord> Loads => _loads;
 
+    /// <summary>The request configuration last set; an empty one until then.</summary>
+    public AdMobRequestConfiguration RequestConfiguration { get; private set; } = new();
+
+    /// <summary>Sets the request configuration of every later request.</summary>
+    public void SetRequestConfiguration(AdMobRequestConfiguration configuration) => RequestConfiguration = configuration;
+
     /// <summary>The banner view whose strip is on screen, or null.</summary>
     public AdMobBannerView? BannerOnScreen { get; internal set; }
 

@@ -48,7 +48,13 @@ public static class JavaBridge
     /// <summary>The Java name a C# type was registered under (its C# name when it was not).</summary>
     public static string NameOf(Type type) => Names.TryGetValue(type, out var name) ? name : type.Name;
 
-    /// <summary>Every call made into Java in this world, in order.</summary>
+    /// <summary>
+    /// Whether calls into Java are kept for <see cref="Calls"/>. Tests that read them turn it on; the game
+    /// keeps nothing, since a banner asked each frame whether it shows would grow the record for the whole run.
+    /// </summary>
+    public static bool RecordCalls { get; set; }
+
+    /// <summary>Every call made into Java in this world while <see cref="RecordCalls"/> was on, in order.</summary>
     public static IReadOnlyList<JavaCallRecord> Calls
     {
         get { lock (Gate) return CallList.ToArray(); }
@@ -117,7 +123,7 @@ public static class JavaBridge
         var key = (call.ClassName, call.Member);
         lock (Gate)
         {
-            CallList.Add(call);
+            if (RecordCalls) CallList.Add(call);
             Holds.Remove(key, out held);
             Throws.TryGetValue(key, out throws);
         }

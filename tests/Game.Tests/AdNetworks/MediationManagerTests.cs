@@ -138,7 +138,7 @@ public sealed class MediationManagerTests
         rig.Services.Data.CurrentLevel = 7;
         rig.Until(() => rig.Mediation.IsRewardAdReady() && MediationAgent.IsInterstitialReady());
         int before = FirebaseAnalyticsClient.Recorded.Count;
-        int attributed = AttributionAdRevenue.Recorded.Count;
+        int attributed = Platform.AppsFlyer.AppsFlyerClient.AdRevenueReports.Count;
 
         rig.Api.ShowReward(null);
         t.World.StepFrames(2);
@@ -148,8 +148,8 @@ public sealed class MediationManagerTests
         Assert.Equal("ad_platform=ironsource ad_source=simulated_network ad_format=rewarded_video currency=USD value=0.0125",
             string.Join(' ', revenue[0].Parameters));
         Assert.Equal("level=7 ad_format=rewarded_video value=0.0125 currency=USD", string.Join(' ', revenue[2].Parameters));
-        var sent = Assert.Single(AttributionAdRevenue.Recorded.Skip(attributed));
-        Assert.Equal(("simulated_network", "ironsource", "USD", 0.0125), (sent.MonetizationNetwork, sent.MediationNetwork, sent.Currency, sent.Revenue));
+        var sent = Assert.Single(Platform.AppsFlyer.AppsFlyerClient.AdRevenueReports.Skip(attributed));
+        Assert.Equal(new Platform.AppsFlyer.AppsFlyerAdRevenueData("simulated_network", Platform.AppsFlyer.AppsFlyerMediationNetwork.IronSource, "USD", 0.0125), sent.Data);
         Assert.Equal(["country", "ad_unit", "ad_type", "placement"], sent.AdditionalParameters.Select(p => p.Key));
 
         Overlay.Close();

@@ -4,6 +4,7 @@ using Engine.Objects;
 using Game.Foundation.Data;
 using Game.Foundation.Remote;
 using Game.Services.Ads;
+using Game.Tests.NativeAds;
 using Game.Tests.Save;
 using Platform.Analytics;
 
@@ -31,6 +32,7 @@ public sealed class FacadeStartupTests
     public void ConfiguringCopiesTheThresholdsStartsTheManagersAndHandsTheNativeIdsOver()
     {
         using var t = new TestWorld();
+        var ads = ScriptedFactory.Install();
         var rig = ServicesRig.Start(t, ServicesRig.WithManagers(mediation: true, admob: true), """
             {
               "ApiInfor": { "IsEnableDebug": true, "LevelStartShowInter": 2, "LevelStartShowBanner": 3, "LevelStartShowCollapsibleBanner": 4,
@@ -48,7 +50,8 @@ public sealed class FacadeStartupTests
         Assert.Equal(12f, rig.Mediation.interstitialInterval);
         Assert.Equal(["banner-a", "banner-b"], rig.Native._nativeBannerAdIds);
         Assert.Equal(["full-a"], rig.Native._nativeFullscreenIds);
-        Assert.Equal((1, 1, 4.5f), (rig.Native.BannerLoadRequests, rig.Native.FullscreenLoadRequests, rig.Native.BannerSettings.AutoCollapseDuration));
+        Assert.Equal(["full-a", "banner-a"], ads.Loads); // the full-screen ad first, then the banner
+        Assert.Equal(4.5f, rig.Native.BannerSettings.AutoCollapseDuration);
         Assert.NotNull(rig.Native.OnNativeBannerShow);
         Assert.NotNull(rig.Native.OnNativeFullscreenPaid);
         Assert.True(ATT.attTrackingDone);

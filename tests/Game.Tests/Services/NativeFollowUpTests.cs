@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Services.Ads;
+using Game.Tests.NativeAds;
 
 namespace Game.Tests.Services;
 
@@ -22,12 +23,14 @@ public sealed class NativeFollowUpTests
             $$"""{ "NativeAdFullConfig": { "CanShow": true, "CountShowBeforeInter": {{countBefore}}, "ListDayCanShow": {{days}}, "ListIdNativeFull": ["f"] } }""");
 
     [Fact]
-    public void TheFirstDisplayedInterstitialAsksForANativeAdThenEveryNthAfterOneOpened()
+    public void TheFirstDisplayedInterstitialShowsANativeAdThenEveryNthAfterOneOpened()
     {
         using var t = new TestWorld();
+        var ads = ScriptedFactory.Install();
         var rig = Start(t, "[2, 3, 4, 5, 6, 7, 8]");
         var m = rig.Mediation;
         m.InterReady = true;
+        var full = ads.Fulls.Single();
 
         void Interstitial()
         {
@@ -36,23 +39,24 @@ public sealed class NativeFollowUpTests
         }
 
         Interstitial();
-        Assert.Equal(1, rig.Native.FullscreenShowRequests);
-        rig.Native.OnNativeFullscreenShow!.Invoke();
-        Assert.Equal(0, rig.Api.currentCountInterShowNative);
+        Assert.Equal(1, full.Count("Show"));
+        Assert.Equal(0, rig.Api.currentCountInterShowNative); // the ad opened
         Assert.Null(rig.Native.OnNativeFullscreenShow);
+        full.Close(); // the next ad loads on the same client
 
         Interstitial();
-        Assert.Equal(1, rig.Native.FullscreenShowRequests);
+        Assert.Equal(1, full.Count("Show"));
         Interstitial();
-        Assert.Equal(2, rig.Native.FullscreenShowRequests);
+        Assert.Equal(2, full.Count("Show"));
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void ANativeAdFollowsOnlyOnAListedWeekday(bool todayListed, bool asked)
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ANativeAdFollowsOnlyOnAListedWeekday(bool todayListed, int shows)
     {
         using var t = new TestWorld();
+        var ads = ScriptedFactory.Install();
         int today = API.GetCustomDayOfWeek(Time.Now.DayOfWeek);
         int other = today == 8 ? 2 : today + 1;
         var rig = Start(t, $"[{(todayListed ? today : other)}]");
@@ -60,7 +64,7 @@ public sealed class NativeFollowUpTests
 
         rig.Api.ShowFull(null, showWithInterval: false);
 
-        Assert.Equal(asked ? 1 : 0, rig.Native.FullscreenShowRequests);
+        Assert.Equal(shows, ads.Fulls.Single().Count("Show"));
     }
 
     [Fact]
@@ -78,20 +82,22 @@ public sealed class NativeFollowUpTests
         float timeScaleAfter, float volumeAfter)
     {
         using var t = new TestWorld();
+        var ads = ScriptedFactory.Install();
         var rig = Start(t, "[2, 3, 4, 5, 6, 7, 8]");
         var m = rig.Mediation;
         m.InterReady = true;
-        rig.Native.ScriptedFullscreenFills = true;
+        var full = ads.Fulls.Single();
         Time.TimeScale = 0.5f;
 
         rig.Api.ShowFull(null, showWithInterval: false);
         Assert.True(rig.Native.IsNativeFullscreenShowing());
         m.InterAdCloseEvent("test");
+        Assert.Equal(1, full.Count("StartCountdown"));
         t.World.StepSeconds(1);
         Assert.Equal((0f, 0f), (Time.TimeScale, Engine.Audio.AudioListener.Volume));
 
         m.rewardAdShowing = rewardedShowingThen;
-        rig.Native.CloseScriptedFullscreen();
+        full.Close();
         Assert.Equal((timeScaleAfter, volumeAfter), (Time.TimeScale, Engine.Audio.AudioListener.Volume));
     }
 }

@@ -33,6 +33,7 @@ public static class GameScenes
     {
         var store = world.Resources;
         ServicesContent.Register(store);
+        SdkContent.Register(store);
         RigLibrary.Register(store);
         ScreenTemplates.RegisterAll(store);
         SplashScene.RegisterScreens(store);

@@ -4,14 +4,15 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Screens;
+using Game.Content.Services;
 using Game.Foundation.Scenes;
 using Game.Foundation.UI;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// "SplashScene": the camera, the kept object with the managers, and the scene's canvas with the
-/// start-up manager; and the splash screen "MainUI/SplMenu" (the night sky, the title and three
+/// "SplashScene": the camera, the kept object with the managers, the consent popup, the
+/// attribution initializer and the launch counter, and the scene's canvas with the start-up manager; and the splash screen "MainUI/SplMenu" (the night sky, the title and three
 /// crewmates waiting on the ground), which the manager opens.
 /// </summary>
 internal static class SplashScene
@@ -28,6 +29,7 @@ internal static class SplashScene
     {
         SceneCamera.Add(SceneLook.Sky);
         PersistentManagers.Build();
+        SdkContent.AddStartupObjects();
         var canvas = ScreenCanvas.Create();
         canvas.gameObject.AddComponent<SplashSceneManager>();
     }

@@ -15,8 +15,8 @@ namespace Game.Content.Services;
 /// <summary>
 /// A scene that is in none of the game's scene lists, opened by the program's tool option
 /// --scene ads-test (or --ads-test BUTTON, which also presses that button): the saved record, the
-/// remote client and the services, with one button for each kind of ad the facade offers and a
-/// line that shows how the last request ended.
+/// remote client and the services, with one button for each kind of ad the facade offers (the
+/// native banner's five among them) and a line that shows how the last request ended.
 /// </summary>
 public static class AdsTestScene
 {
@@ -48,11 +48,11 @@ public static class AdsTestScene
         panel.status = status;
         panel.pressOnStart = ToolOptions.Current.AdsTestPress;
 
-        var grid = UiBuilder.Node(root, "Buttons", new Vector2(1500, 740));
-        grid.Center(new Vector2(1500, 740), new Vector2(0, -150));
+        var grid = UiBuilder.Node(root, "Buttons", new Vector2(1560, 560));
+        grid.Center(new Vector2(1560, 560), new Vector2(0, -60));
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(700, 140);
-        layout.Spacing = new Vector2(50, 40);
+        layout.CellSize = new Vector2(500, 112);
+        layout.Spacing = new Vector2(30, 36);
         layout.ChildAlignment = TextAnchor.MiddleCenter;
 
         Button(grid, "Interstitial", () => api.ShowFull(ok => panel.Answered("Interstitial", ok), LocationTracking.gameplay));
@@ -71,8 +71,14 @@ public static class AdsTestScene
         Button(grid, "Banner", () => api.ShowBanner(false, BannerPosition.Bottom, false, LocationTracking.main_menu, null));
         Button(grid, "Hide banner", () => api.HideBanner(false));
         Button(grid, "Buy coins", () => Platform.Store.PurchaseStore.Purchase("com.crewnight.coinpack", (_, outcome) => panel.Note($"Store: {outcome}")));
+        // The facade's native banner: shown collapsed or expanded (with the collapse button, collapsing by itself), expanded, collapsed, hidden.
+        Button(grid, "Native collapsed", () => api.ShowNativeBanner(false, true, false));
+        Button(grid, "Native expanded", () => api.ShowNativeBanner(true, true, true));
+        Button(grid, "Native expand", () => api.ExpandNativeBanner(true));
+        Button(grid, "Native collapse", api.CollapseNativeBanner);
+        Button(grid, "Native hide", api.HideNativeBanner);
     }
 
     private static void Button(RectTransform parent, string label, Action onClick) =>
-        UiBuilder.Button(parent, label, label, onClick, new Vector2(700, 140), fontSize: 52f);
+        UiBuilder.Button(parent, label, label, onClick, new Vector2(500, 112), fontSize: 42f);
 }

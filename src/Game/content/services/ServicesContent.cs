@@ -1,7 +1,6 @@
-using Engine.Logging;
 using Engine.Objects;
 using Engine.Resources;
-using Engine.Storage;
+using Game.Content.Settings;
 using Game.NativeAds;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -10,8 +9,9 @@ namespace Game.Content.Services;
 
 /// <summary>
 /// What an editor would have made for the game services: the settings asset "TolvexSettings"
-/// (a JSON file of the game's content), the two placeholder-ad templates, and the services object
-/// that carries the facade, the analytics front, the native-ad manager and the loading overlay.
+/// (a JSON file of the game's content), the two placeholder-ad templates, the two fake native ads,
+/// and the services object that carries the facade, the analytics front, the native-ad manager and
+/// the loading overlay.
 /// </summary>
 public static class ServicesContent
 {
@@ -21,9 +21,10 @@ public static class ServicesContent
     /// <summary>Registers the settings asset and the placeholder templates in a resource store.</summary>
     public static void Register(ResourceStore store)
     {
-        store.RegisterAsset(API.SettingsName, ReadSettings);
+        store.RegisterAsset(API.SettingsName, () => EmbeddedSettings.Read<TolvexSettings>(SettingsResourceName, "services settings"));
         store.RegisterTemplate(API.BannerFakePath, AdsFakeLook.BuildBanner);
         store.RegisterTemplate(API.FullScreenFakePath, AdsFakeLook.BuildFullScreen);
+        NativeAdsFakeLook.Register(store);
     }
 
     /// <summary>
@@ -45,25 +46,5 @@ public static class ServicesContent
         go.AddComponent<TrackingManager>();
         PurchaseDialogLook.Add(go);
         return api;
-    }
-
-    private static object ReadSettings()
-    {
-        using var stream = typeof(ServicesContent).Assembly.GetManifestResourceStream(SettingsResourceName);
-        if (stream is null)
-        {
-            Log.Error($"The services settings ({SettingsResourceName}) are missing from the game.");
-            return new TolvexSettings();
-        }
-        using var reader = new StreamReader(stream);
-        try
-        {
-            return JsonUtility.FromJson<TolvexSettings>(reader.ReadToEnd());
-        }
-        catch (JsonFormatException e)
-        {
-            Log.Error($"The services settings do not parse: {e.Message}");
-            return new TolvexSettings();
-        }
     }
 }

@@ -9,6 +9,7 @@ using Game.Foundation.Remote;
 using Game.Foundation.Singletons;
 using Game.Foundation.UI;
 using Game.Services.Ads;
+using Game.Services.Startup;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Foundation.Scenes;
@@ -113,6 +114,14 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
         ATT.attTrackingDone = true;
         if (API.IsRemoveAds)
         {
+            GoToStart();
+            yield break;
+        }
+        if (GDPRPopup.IsAsking)
+        {
+            // No ad before the player has answered the consent form; and a start ad's pause taken under the
+            // form's own would come back after the answer and leave the game paused for good.
+            Log.Info("AppOpen:LoadSceneStart: consent not answered, no start ad");
             GoToStart();
             yield break;
         }

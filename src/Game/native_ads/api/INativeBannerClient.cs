@@ -1,26 +1,12 @@
 namespace Game.NativeAds.Api;
 
 /// <summary>
-/// A platform's native banner served from one ad unit. Events first, in their slots; they are
-/// raised on whatever thread the platform calls back on (the ad objects carry them to the main
-/// thread). Operations are called on the main thread.
+/// A platform's native banner served from one ad unit. Its events (<see cref="INativeBannerEvents"/>)
+/// come first, in their slots; they are raised on whatever thread the platform calls back on (the
+/// ad objects carry them to the main thread). Operations are called on the main thread.
 /// </summary>
-public interface INativeBannerClient
+public interface INativeBannerClient : INativeBannerEvents
 {
-    event EventHandler<EventArgs>? OnAdLoaded;
-    event EventHandler<LoadAdErrorClientEventArgs>? OnAdFailedToLoad;
-    event EventHandler<AdErrorClientEventArgs>? OnAdFailedToPresentFullScreenContent;
-    event EventHandler<EventArgs>? OnAdDidPresentFullScreenContent;
-    event EventHandler<EventArgs>? OnAdDidDismissFullScreenContent;
-    event EventHandler<EventArgs>? OnAdDidRecordImpression;
-    event EventHandler<EventArgs>? OnViewUpdated;
-    event EventHandler<EventArgs>? OnAdOpened;
-    event EventHandler<EventArgs>? OnAdClosed;
-    event EventHandler<LoadAdErrorClientEventArgs>? OnAdRefreshFailed;
-    event EventHandler<string>? OnAdRefreshed;
-    event Action? OnAdClicked;
-    event Action<AdValue>? OnPaidEvent;
-
     /// <summary>Called once right after the factory built the client, before anything subscribes.</summary>
     void CreateNativeBanner();
 

@@ -1,22 +1,8 @@
 namespace Game.NativeAds.Api;
 
 /// <summary>A platform's native banner filled from two ad units at once; events as <see cref="INativeBannerClient"/>'s.</summary>
-public interface INativeMultiIdBannerClient
+public interface INativeMultiIdBannerClient : INativeBannerEvents
 {
-    event EventHandler<EventArgs>? OnAdLoaded;
-    event EventHandler<LoadAdErrorClientEventArgs>? OnAdFailedToLoad;
-    event EventHandler<AdErrorClientEventArgs>? OnAdFailedToPresentFullScreenContent;
-    event EventHandler<EventArgs>? OnAdDidPresentFullScreenContent;
-    event EventHandler<EventArgs>? OnAdDidDismissFullScreenContent;
-    event EventHandler<EventArgs>? OnAdDidRecordImpression;
-    event EventHandler<EventArgs>? OnViewUpdated;
-    event EventHandler<EventArgs>? OnAdOpened;
-    event EventHandler<EventArgs>? OnAdClosed;
-    event EventHandler<LoadAdErrorClientEventArgs>? OnAdRefreshFailed;
-    event EventHandler<string>? OnAdRefreshed;
-    event Action? OnAdClicked;
-    event Action<AdValue>? OnPaidEvent;
-
     /// <summary>Called once right after the factory built the client.</summary>
     void CreateNativeBannerDouble();
 

@@ -7,7 +7,7 @@ public sealed partial class NativeImmersive
 {
     /// <summary>Where and how the ad view sits, in screen pixels; made with the defaults and filled by the caller.</summary>
     [Serializable]
-    public sealed class Options
+    public class Options
     {
         /// <summary>Centre of the rectangle in screen pixels, from the top-left corner of the screen.</summary>
         public int PosX;

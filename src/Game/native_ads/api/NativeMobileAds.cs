@@ -74,6 +74,13 @@ public sealed class NativeMobileAds
         lock (Gate) return clientFactory ??= PlatformSettings.IsAndroid ? new AndroidClientFactory() : new EditorClientFactory();
     }
 
+    /// <summary>For tests: makes this the factory of the running world (until the world ends), in place of the platform's.</summary>
+    internal static void UseClientFactory(IClientFactory factory)
+    {
+        EnsureCaptured();
+        lock (Gate) clientFactory = factory;
+    }
+
     /// <summary>
     /// Runs an action, or carries it to the main thread: with no action nothing happens; with the
     /// switch on, a captured context and a caller off the main thread, the action is posted and

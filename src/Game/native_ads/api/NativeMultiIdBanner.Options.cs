@@ -5,7 +5,7 @@ public sealed partial class NativeMultiIdBanner
 {
     /// <summary>How a two-unit banner is set up; made with the defaults and filled by the caller.</summary>
     [Serializable]
-    public sealed class Options
+    public class Options
     {
         /// <summary>Where the banner sits: a <see cref="NativeBanner.Position"/> value.</summary>
         public string Position = NativeBanner.Position.Bottom;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Foundation.Data;
 using Platform.Analytics;
+using Platform.AppsFlyer;
 using Platform.Mediation;
 
 namespace Game.Services.Mediation;
@@ -28,12 +29,13 @@ public sealed partial class IronScrManager
             new Parameter("ad_format", impressionData.adUnit ?? ""),
             new Parameter("value", revenue),
             new Parameter("currency", "USD"));
-        AttributionAdRevenue.LogAdRevenue(new AttributionAdRevenueRecord(impressionData.adNetwork ?? "", "ironsource", "USD", revenue,
-        [
-            new("country", impressionData.country ?? ""),
-            new("ad_unit", impressionData.instanceName ?? ""),
-            new("ad_type", impressionData.adUnit ?? ""),
-            new("placement", impressionData.placement ?? ""),
-        ]));
+        AppsFlyerClient.logAdRevenue(new AppsFlyerAdRevenueData(impressionData.adNetwork ?? "", AppsFlyerMediationNetwork.IronSource, "USD", revenue),
+            new Dictionary<string, string>
+            {
+                ["country"] = impressionData.country ?? "",
+                ["ad_unit"] = impressionData.instanceName ?? "",
+                ["ad_type"] = impressionData.adUnit ?? "",
+                ["placement"] = impressionData.placement ?? "",
+            });
     }
 }

@@ -8,7 +8,8 @@ namespace Platform.JavaBridge.Android;
 /// it registers with the Java bridge the engine's player activity class (with its static
 /// "currentActivity"), the Android classes the game reaches (display metrics, the package
 /// manager, bundles, maps), the AdMob request builder, adapter class, a sample mediation extras
-/// builder and the static MobileAds entry, and the simulated native-ad library. The device it
+/// builder and the static MobileAds entry, the advertising-identifier client, and the simulated
+/// native-ad library. The device it
 /// pretends to be (the current activity, the screen density, the installed packages) is kept per
 /// world and can be changed by tests.
 /// </summary>
@@ -89,6 +90,7 @@ public static class AndroidStandIn
         JavaBridge.Register<ListFake>("java.util.ArrayList");
         JavaBridge.Register<HashMapFake>("java.util.HashMap");
         AdMobJavaFakes.Register();
+        AdvertisingIdFakes.Register();
         SimulatedNativeAdLibrary.Register(settings.NativeAdPackage, settings.NativeAdCallbackInterface);
     }
 

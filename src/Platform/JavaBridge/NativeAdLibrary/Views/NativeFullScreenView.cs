@@ -13,9 +13,9 @@ namespace Platform.JavaBridge.NativeAdLibrary.Views;
 /// The native full-screen ad on the ad overlay: a dark cover that takes every tap, a large card of
 /// the ad and, in the corner, its countdown in real time and then its close button. It lies under
 /// the ad networks' full-screen view; its countdown starts when the ad asks for it, or at the
-/// latest when nothing covers it any more, so the player is never left without a way out. While it
-/// is open it takes the back key (just under the networks' view), which closes it once the close
-/// button shows.
+/// latest in the first frame in which nothing covers it, so the player is never left without a
+/// way out. While it is open it takes the back key (just under the networks' view), which closes
+/// it once the close button shows.
 /// </summary>
 public sealed class NativeFullScreenView : Component, IBackKeyClaim
 {
@@ -80,7 +80,9 @@ public sealed class NativeFullScreenView : Component, IBackKeyClaim
             gameObject.SetActive(true);
         }
         _requested = countdownRequested;
-        StartIfDue();
+        // Asked for, it starts now; otherwise the next frame looks whether anything covers it, since
+        // a network's ad put up in the same call as this one comes on top of it.
+        if (_requested) StartIfDue();
         Refresh();
     }
 
