@@ -22,7 +22,7 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class DarkNightFrameBenchmark
 {
-    private static readonly Vector3 Corridor = new(-4f, 3f, 0f);
+    private static readonly Vector3 Corridor = new(-9f, 3f, 0f);
 
     private World _world = null!;
     private Transform _walker = null!;
