@@ -184,7 +184,7 @@ public sealed class AudioAdView : Component
 
         _icon = new AudioAdRing(transform, "Icon");
         Tappable(_icon.Root.gameObject);
-        Badge(_icon.Root, new Vector2(1f, 1f), new Vector2(6f, 6f), 0.34f);
+        Badge(_icon.Root, new Vector2(1f, 1f), new Vector2(4f, 4f), 0.2f);
 
         var strip = UiBuilder.Panel(transform, "Banner", new Color(0.98f, 0.98f, 1f), BannerSize, 40f);
         strip.OutlineColor = new Color(0.8f, 0.82f, 0.9f);

@@ -18,6 +18,7 @@ public static class AudioAdContent
         float showDelaySeconds, AudioPlacementType kind = AudioPlacementType.AudioIcon)
     {
         var rt = UiBuilder.Node(parent, name, size).Place(anchor, position, size);
+        rt.gameObject.SetActive(false);
         var unit = rt.gameObject.AddComponent<OdeeoAudioAdAUnit>();
         unit.placementID = placementId;
         unit.placementType = kind;
@@ -26,6 +27,7 @@ public static class AudioAdContent
         unit.rect = rt;
         unit.isAutoShowInEnable = true;
         unit.timeDelayShow = showDelaySeconds;
+        rt.gameObject.SetActive(true);
         return unit;
     }
 }

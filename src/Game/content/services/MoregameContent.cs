@@ -24,7 +24,7 @@ public static class MoregameContent
     public const string FullPanelPath = "MoreGame/MoreGameFull";
 
     /// <summary>The size of one icon of the row, with its name.</summary>
-    public static readonly Vector2 SlotSize = new(200, 236);
+    public static readonly Vector2 SlotSize = new(176, 200);
 
     /// <summary>Registers the three templates.</summary>
     public static void Register(ResourceStore store)
@@ -39,10 +39,10 @@ public static class MoregameContent
     {
         var card = LookKit.Card(parent, name, size);
         card.Place(anchor, position, size);
-        var title = LookKit.Label(card, "Title", "MORE GAMES", FontSizes.Small, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(size.X - 60, 50));
-        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(size.X - 60, 50));
-        var scroll = UiBuilder.ScrollView(card, "Scroll", new Vector2(size.X - 40, size.Y - 84), vertical: false, spacing: 18f);
-        ((RectTransform)scroll.transform).Place(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(size.X - 40, size.Y - 84));
+        var title = LookKit.Label(card, "Title", "MORE GAMES", FontSizes.Small, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(size.X - 60, 44));
+        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(size.X - 60, 44));
+        var scroll = UiBuilder.ScrollView(card, "Scroll", new Vector2(size.X - 40, size.Y - 66), vertical: false, spacing: 18f);
+        ((RectTransform)scroll.transform).Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(size.X - 40, size.Y - 66));
         scroll.GetComponent<Image>()!.Color = Palette.CreamShade;
         var row = card.gameObject.AddComponent<MoregameScrollController>();
         row.scrollRect = scroll;
@@ -56,14 +56,16 @@ public static class MoregameContent
     {
         var rt = root.AddComponent<RectTransform>();
         rt.SizeDelta = SlotSize;
+        // Pivoted at its left edge, so the row scrolled to its first icon shows that icon whole.
+        rt.Pivot = new Vector2(0f, 0.5f);
         var hit = root.AddComponent<Image>();
         hit.Color = Engine.Rendering.Color.Clear;
         var button = root.AddComponent<Button>();
         var slot = root.AddComponent<MoregameScrollSlotController>();
         slot.slotButton = button;
-        var frame = UiBuilder.Panel(rt, "Frame", Palette.Ink, new Vector2(172, 172), 40f);
+        var frame = UiBuilder.Panel(rt, "Frame", Palette.Ink, new Vector2(150, 150), 36f);
         frame.RaycastTarget = false;
-        frame.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(172, 172));
+        frame.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(150, 150));
         var face = UiBuilder.Panel(frame.transform, "Face", Palette.White, null, 34f);
         face.RaycastTarget = false;
         face.RectTransform!.Stretch(6, 6, 6, 6);
@@ -71,8 +73,8 @@ public static class MoregameContent
         icon.PreserveAspect = true;
         icon.RectTransform!.Stretch(10, 10, 10, 10);
         slot.iconImage = icon;
-        var label = LookKit.Label(rt, "Name", "", FontSizes.Tiny - 2f, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(SlotSize.X, 48));
-        label.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(SlotSize.X, 48));
+        var label = LookKit.Label(rt, "Name", "", FontSizes.Tiny - 2f, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(SlotSize.X, 40));
+        label.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(SlotSize.X, 40));
         slot.nameText = label;
     }
 

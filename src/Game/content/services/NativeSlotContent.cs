@@ -21,6 +21,8 @@ public static class NativeSlotContent
     public static PubscaleAdItemController AddSlot(RectTransform parent, string name, Vector2 size, Vector2 anchor, Vector2 position, NativeSlotOptions options)
     {
         var rt = UiBuilder.Node(parent, name, size).Place(anchor, position, size);
+        // Wired while off, so its creation and enable steps find the fields set.
+        rt.gameObject.SetActive(false);
         var holder = rt.gameObject.AddComponent<PubScaleNativeAdHolder>();
         holder.tag = options.Tag;
         var slot = rt.gameObject.AddComponent<PubscaleAdItemController>();
@@ -29,15 +31,19 @@ public static class NativeSlotContent
         slot.timeRefreshNativeAd = options.RefreshSeconds;
         slot.isNativeAdCanDisableByOtherObj = options.CanBeCovered;
         slot.rectTransformCheckCover = rt;
+        rt.gameObject.SetActive(true);
         return slot;
     }
 
     /// <summary>Makes a panel (or any rectangle) a cover of the slots while it is enabled; answers the marker.</summary>
     public static ObjectCanDisableNativeAD AddCover(GameObject panel)
     {
+        var rect = panel.transform as RectTransform ?? throw new InvalidOperationException($"The cover '{panel.Name}' is not an interface rectangle.");
+        bool active = panel.ActiveSelf;
+        panel.SetActive(false);
         var marker = panel.AddComponent<ObjectCanDisableNativeAD>();
-        marker.rectTransform = panel.transform as RectTransform
-            ?? throw new InvalidOperationException($"The cover '{panel.Name}' is not an interface rectangle.");
+        marker.rectTransform = rect;
+        panel.SetActive(active);
         return marker;
     }
 }
