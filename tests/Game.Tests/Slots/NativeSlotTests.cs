@@ -15,15 +15,22 @@ public sealed class NativeSlotTests
     private static IReadOnlyList<AnalyticsRecord> Ads(string state) =>
         FirebaseAnalyticsClient.EventsNamed("ads").Where(r => r["type"]?.StringValue == "native" && r["state"]?.StringValue == state).ToArray();
 
-    [Fact]
-    public void ASlotPushedOverAnotherHidesItAndGivesItBackWithoutANewFetchWhenItCloses()
+    // A slot shown, then a second one pushed over it, each once its ad showed.
+    private static (SlotRig Rig, PubscaleAdItemController Below, PubscaleAdItemController Above) Stacked(TestWorld t)
     {
-        using var t = new TestWorld();
         var rig = SlotRig.Start(t);
         var below = rig.Slot("below");
         rig.UntilShowing(t, below);
         var above = rig.Slot("above", new Vector2(0, 300));
         rig.UntilShowing(t, above);
+        return (rig, below, above);
+    }
+
+    [Fact]
+    public void ASlotPushedOverAnotherHidesItAndGivesItBackWithoutANewFetchWhenItCloses()
+    {
+        using var t = new TestWorld();
+        var (rig, below, above) = Stacked(t);
 
         Assert.False(below.nativeAd!.IsCardShowing);
         Assert.False(below.isShowAd);
@@ -191,11 +198,7 @@ public sealed class NativeSlotTests
     public void DisablingAllSlotsHidesEveryOneOfThemAndEmptiesTheStack()
     {
         using var t = new TestWorld();
-        var rig = SlotRig.Start(t);
-        var below = rig.Slot("below");
-        rig.UntilShowing(t, below);
-        var above = rig.Slot("above", new Vector2(0, 300));
-        rig.UntilShowing(t, above);
+        var (rig, below, above) = Stacked(t);
 
         EventDispatcher.PostEvent(EventID.DisableNativeAdPubScale, null!, null);
         t.World.Step();

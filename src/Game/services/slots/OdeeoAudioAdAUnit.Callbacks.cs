@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine.Logging;
+using Game.Foundation.Events;
+using Game.Services.Ads;
 using Game.Foundation.Data;
 using Game.Services.Analytics;
 using Platform.Analytics;
@@ -12,14 +14,7 @@ namespace Game.Services.Slots;
 public sealed partial class OdeeoAudioAdAUnit
 {
     private AudioAdListener? _listener;
-    private Action<bool, AudioAdData>? _onAvailability;
-    private Action? _onShow, _onClick, _onMute, _onPopupAppear;
-    private Action<string, AudioShowFailReason, string>? _onShowFailed;
-    private Action<AudioCloseReason>? _onClose, _onPopupClosed;
-    private Action<AudioPauseReason>? _onPause;
-    private Action<AudioResumeReason>? _onResume;
-    private Action<float>? _onReward;
-    private Action<AudioImpressionData>? _onImpression;
+    private EventRow[]? _callbacks;
 
     /// <summary>Joins the placement's callbacks, once per placement (a second load of the same placement joins nothing).</summary>
     public void SubscribePlacement()
@@ -28,50 +23,38 @@ public sealed partial class OdeeoAudioAdAUnit
         if (ReferenceEquals(listener, _listener)) return;
         Unsubscribe();
         _listener = listener;
-        _onAvailability ??= (available, _) => Log.Info("OdeeoAd:AdOnAvailabilityChanged callback isAvailable: " + Bool(available));
-        _onShow ??= () => Log.Info("OdeeoAd:AdOnShow callback");
-        _onShowFailed ??= (_, reason, description) => Log.Info("OdeeoAd:AdOnShowFailed with reason: " + reason + ", and description: " + description);
-        _onClose ??= OnClose;
-        _onClick ??= () => Log.Info("OdeeoAd:AdOnClick callback");
-        _onPause ??= reason => Log.Info("OdeeoAd:AdOnPause callback with reason: " + reason);
-        _onResume ??= reason => Log.Info("OdeeoAd:AdOnResume callback with reason: " + reason);
-        _onMute ??= () => Log.Info("OdeeoAd:AdOnMute callback");
-        _onReward ??= amount => Log.Info("OdeeoAd:AdOnReward callback with amount: " + amount.ToString(CultureInfo.InvariantCulture));
-        _onPopupAppear ??= () => Log.Info("OdeeoAd:AdOnRewardedPopupAppear callback");
-        _onPopupClosed ??= reason => Log.Info("OdeeoAd:AdOnRewardedPopupClosed callback with reason: " + reason);
-        _onImpression ??= OnImpression;
-        listener.OnAvailabilityChanged += _onAvailability;
-        listener.OnShow += _onShow;
-        listener.OnShowFailed += _onShowFailed;
-        listener.OnClose += _onClose;
-        listener.OnClick += _onClick;
-        listener.OnPause += _onPause;
-        listener.OnResume += _onResume;
-        listener.OnMute += _onMute;
-        listener.OnReward += _onReward;
-        listener.OnRewardedPopupAppear += _onPopupAppear;
-        listener.OnRewardedPopupClosed += _onPopupClosed;
-        listener.OnImpression += _onImpression;
+        _callbacks = Callbacks(listener);
+        _callbacks.SubscribeAll();
     }
 
     // A unit that goes away leaves its placement's callbacks, which outlive it in the client.
     private void Unsubscribe()
     {
-        if (_listener is not { } listener) return;
-        listener.OnAvailabilityChanged -= _onAvailability;
-        listener.OnShow -= _onShow;
-        listener.OnShowFailed -= _onShowFailed;
-        listener.OnClose -= _onClose;
-        listener.OnClick -= _onClick;
-        listener.OnPause -= _onPause;
-        listener.OnResume -= _onResume;
-        listener.OnMute -= _onMute;
-        listener.OnReward -= _onReward;
-        listener.OnRewardedPopupAppear -= _onPopupAppear;
-        listener.OnRewardedPopupClosed -= _onPopupClosed;
-        listener.OnImpression -= _onImpression;
+        _callbacks?.UnsubscribeAll();
+        _callbacks = null;
         _listener = null;
     }
+
+    // The twelve callbacks with their handlers, one row each.
+    private EventRow[] Callbacks(AudioAdListener l) =>
+    [
+        EventRow.Of<Action<bool, AudioAdData>>((available, _) => Log.Info("OdeeoAd:AdOnAvailabilityChanged callback isAvailable: " + Bool(available)),
+            h => l.OnAvailabilityChanged += h, h => l.OnAvailabilityChanged -= h),
+        EventRow.Of<Action>(() => Log.Info("OdeeoAd:AdOnShow callback"), h => l.OnShow += h, h => l.OnShow -= h),
+        EventRow.Of<Action<string, AudioShowFailReason, string>>((_, reason, description) => Log.Info("OdeeoAd:AdOnShowFailed with reason: " + reason + ", and description: " + description),
+            h => l.OnShowFailed += h, h => l.OnShowFailed -= h),
+        EventRow.Of<Action<AudioCloseReason>>(OnClose, h => l.OnClose += h, h => l.OnClose -= h),
+        EventRow.Of<Action>(() => Log.Info("OdeeoAd:AdOnClick callback"), h => l.OnClick += h, h => l.OnClick -= h),
+        EventRow.Of<Action<AudioPauseReason>>(reason => Log.Info("OdeeoAd:AdOnPause callback with reason: " + reason), h => l.OnPause += h, h => l.OnPause -= h),
+        EventRow.Of<Action<AudioResumeReason>>(reason => Log.Info("OdeeoAd:AdOnResume callback with reason: " + reason), h => l.OnResume += h, h => l.OnResume -= h),
+        EventRow.Of<Action>(() => Log.Info("OdeeoAd:AdOnMute callback"), h => l.OnMute += h, h => l.OnMute -= h),
+        EventRow.Of<Action<float>>(amount => Log.Info("OdeeoAd:AdOnReward callback with amount: " + amount.ToString(CultureInfo.InvariantCulture)),
+            h => l.OnReward += h, h => l.OnReward -= h),
+        EventRow.Of<Action>(() => Log.Info("OdeeoAd:AdOnRewardedPopupAppear callback"), h => l.OnRewardedPopupAppear += h, h => l.OnRewardedPopupAppear -= h),
+        EventRow.Of<Action<AudioCloseReason>>(reason => Log.Info("OdeeoAd:AdOnRewardedPopupClosed callback with reason: " + reason),
+            h => l.OnRewardedPopupClosed += h, h => l.OnRewardedPopupClosed -= h),
+        EventRow.Of<Action<AudioImpressionData>>(OnImpression, h => l.OnImpression += h, h => l.OnImpression -= h),
+    ];
 
     private void OnClose(AudioCloseReason reason)
     {
@@ -85,21 +68,8 @@ public sealed partial class OdeeoAudioAdAUnit
         tracking?.TrackEvent("Audio_Impression");
         tracking?.TrackLimitedEvent("Audio_Impression");
         double value = data.PayableAmount;
-        foreach (var name in new[] { "ad_impression", "ad_impression_odeeo" })
-        {
-            FirebaseAnalyticsClient.LogEvent(name,
-                new Parameter("ad_platform", "odeeo"),
-                new Parameter("ad_format", "audio"),
-                new Parameter("currency", "USD"),
-                new Parameter("value", value));
-        }
         int level = GameData.Instance?.CurrentNight ?? 0;
-        FirebaseAnalyticsClient.LogEvent("ad_revenue_sdk",
-            new Parameter("level", level.ToString(CultureInfo.InvariantCulture)),
-            new Parameter("ad_platform", "odeeo"),
-            new Parameter("ad_format", "audio"),
-            new Parameter("currency", "USD"),
-            new Parameter("value", value));
+        AdRevenueEvents.Send("odeeo", "audio", value, new Parameter("level", level.ToString(CultureInfo.InvariantCulture)), "USD");
         Log.Info("OdeeoAd:AdOnImpression callback ->\n SessionID: " + data.SessionID + "\n PlacementType: " + data.PlacementType
             + "\n PlacementID: " + data.PlacementID + "\n Country: " + data.Country
             + "\n PayableAmount: " + value.ToString(CultureInfo.InvariantCulture) + "\n TransactionID: " + data.TransactionID

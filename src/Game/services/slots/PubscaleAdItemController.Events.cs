@@ -1,4 +1,6 @@
 using Engine.Logging;
+using Game.Foundation.Events;
+using Game.Services.Ads;
 using Game.Foundation.Data;
 using Game.Services.Analytics;
 using Platform.Analytics;
@@ -11,34 +13,27 @@ namespace Game.Services.Slots;
 // that each impression restarts.
 public sealed partial class PubscaleAdItemController
 {
-    private Action? _onRequested, _onLoaded, _onImpression, _onClicked;
-    private Action<PubScaleLoadError>? _onFailed;
-    private Action<PubScaleAdValue>? _onPaid;
+    private EventRow[]? _holderEvents;
 
+    // The holder's events with their handlers, one row each, joined when the slot is created and left when it goes.
     private void Subscribe(PubScaleNativeAdHolder holder)
     {
-        _onRequested ??= OnAdRequested;
-        _onLoaded ??= OnAdLoaded;
-        _onFailed ??= OnAdFailed;
-        _onImpression ??= OnAdImpression;
-        _onClicked ??= OnAdClicked;
-        _onPaid ??= OnAdPaid;
-        holder.AdRequested += _onRequested;
-        holder.AdLoaded += _onLoaded;
-        holder.AdFailedToLoad += _onFailed;
-        holder.AdImpression += _onImpression;
-        holder.AdClicked += _onClicked;
-        holder.AdPaid += _onPaid;
+        _holderEvents =
+        [
+            EventRow.Of<Action>(OnAdRequested, h => holder.AdRequested += h, h => holder.AdRequested -= h),
+            EventRow.Of<Action>(OnAdLoaded, h => holder.AdLoaded += h, h => holder.AdLoaded -= h),
+            EventRow.Of<Action<PubScaleLoadError>>(OnAdFailed, h => holder.AdFailedToLoad += h, h => holder.AdFailedToLoad -= h),
+            EventRow.Of<Action>(OnAdImpression, h => holder.AdImpression += h, h => holder.AdImpression -= h),
+            EventRow.Of<Action>(OnAdClicked, h => holder.AdClicked += h, h => holder.AdClicked -= h),
+            EventRow.Of<Action<PubScaleAdValue>>(OnAdPaid, h => holder.AdPaid += h, h => holder.AdPaid -= h),
+        ];
+        _holderEvents.SubscribeAll();
     }
 
-    private void Unsubscribe(PubScaleNativeAdHolder holder)
+    private void Unsubscribe()
     {
-        holder.AdRequested -= _onRequested;
-        holder.AdLoaded -= _onLoaded;
-        holder.AdFailedToLoad -= _onFailed;
-        holder.AdImpression -= _onImpression;
-        holder.AdClicked -= _onClicked;
-        holder.AdPaid -= _onPaid;
+        _holderEvents?.UnsubscribeAll();
+        _holderEvents = null;
     }
 
     private void OnAdRequested() => Log.Info("PubScale Event: AdRequest");
@@ -83,21 +78,7 @@ public sealed partial class PubscaleAdItemController
     {
         Log.Info("PubScale Event: Paid");
         if (value is null) return;
-        double amount = value.Value / 1000000.0;
-        foreach (var name in new[] { "ad_impression", "ad_impression_admob" })
-        {
-            FirebaseAnalyticsClient.LogEvent(name,
-                new Parameter("ad_platform", "admob"),
-                new Parameter("ad_format", "native"),
-                new Parameter("currency", "USD"),
-                new Parameter("value", amount));
-        }
-        FirebaseAnalyticsClient.LogEvent("ad_revenue_sdk",
-            new Parameter("level", GameData.Instance?.CurrentNight ?? 0),
-            new Parameter("ad_platform", "admob"),
-            new Parameter("ad_format", "native"),
-            new Parameter("currency", "USD"),
-            new Parameter("value", amount));
+        AdRevenueEvents.Send("admob", "native", value.Value / 1000000.0, new Parameter("level", GameData.Instance?.CurrentNight ?? 0), "USD");
     }
 
     // The pairs of every "ads" event of the slot: its own pairs, the network, then the error when there is one.

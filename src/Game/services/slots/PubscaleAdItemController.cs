@@ -74,7 +74,7 @@ public sealed partial class PubscaleAdItemController : Component
 
     protected override void OnDestroy()
     {
-        if (nativeAd is not null) Unsubscribe(nativeAd);
+        Unsubscribe();
         if (_onRemoveAds is not null) this.RemoveListener(EventID.BuyRemoveAds, _onRemoveAds);
     }
 
