@@ -21,9 +21,10 @@ public sealed record LaunchSettings
           --help              show this text
 
         Tool options:
-          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, native-clients,
-                              native-demo, popup-test, rigs, rigs-bots, rigs-monsters), or a game scene after the splash
-                              (HomeScene, Level_1 to Level_10, ...)
+          --scene NAME        open a tool scene instead (demo, ui-test, look-test, level-test, ads-test, sdk-ads-test,
+                              native-clients, native-demo, popup-test, rigs, rigs-bots, rigs-monsters), or a game scene
+                              after the splash (HomeScene, Level_1 to Level_10, ...)
+          --sdk-ads-test [B]  open the SDK ad test scene, pressing its button B once the SDK's ad side is initialised
           --native-demo [B]   open the native-ad demo, pressing its button B once the manager is set up
           --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds);
                               repeatable, in order
@@ -82,6 +83,9 @@ public sealed record LaunchSettings
 
     /// <summary>The button of the ad test scene that the hidden --ads-test BUTTON presses once the services are ready, or null.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>The button of the SDK ad test scene that --sdk-ads-test BUTTON presses once its ad side is initialised, or null.</summary>
+    public string? SdkAdsTestPress { get; init; }
 
     /// <summary>The button of the native-ad demo that --native-demo BUTTON presses once the manager is set up, or null.</summary>
     public string? NativeDemoPress { get; init; }
@@ -177,6 +181,9 @@ public sealed record LaunchSettings
                     break;
                 case "--ads-test":
                     s = s with { Scene = "ads-test", AdsTestPress = Value() };
+                    break;
+                case "--sdk-ads-test":
+                    s = s with { Scene = "sdk-ads-test", SdkAdsTestPress = Value() };
                     break;
                 case "--native-demo":
                     s = s with { Scene = "native-demo", NativeDemoPress = Value() };

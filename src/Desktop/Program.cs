@@ -126,6 +126,7 @@ public static class Program
         Game.ToolOptions.Current = new Game.ToolOptions
         {
             AdsTestPress = settings.AdsTestPress,
+            SdkAdsTestPress = settings.SdkAdsTestPress,
             NativeDemoPress = settings.NativeDemoPress,
             Presses = settings.Presses,
             StartScene = gameScene,

@@ -22,6 +22,7 @@ internal static class ToolScenes
         world.Scenes.Register(LookTestScene.Name, LookTestScene.Build);
         world.Scenes.Register(TestLevelScene.Name, TestLevelScene.Build);
         world.Scenes.Register(Game.Content.Services.AdsTestScene.Name, Game.Content.Services.AdsTestScene.Build);
+        world.Scenes.Register(Game.Content.Sdk.SdkAdsTestScene.Name, Game.Content.Sdk.SdkAdsTestScene.Build);
         world.Scenes.Register(Game.NativeAds.Tools.NativeClientsScene.Name, Game.NativeAds.Tools.NativeClientsScene.Build);
         world.Scenes.Register(Game.NativeAds.Tools.NativeDemoScene.Name, Game.NativeAds.Tools.NativeDemoScene.Build);
         world.Scenes.Register(Game.Content.UI.PopupTestScene.Name, Game.Content.UI.PopupTestScene.Build);
@@ -34,6 +35,7 @@ internal static class ToolScenes
             ["look-test"] = LookTestScene.Name,
             ["level-test"] = TestLevelScene.Name,
             ["ads-test"] = Game.Content.Services.AdsTestScene.Name,
+            ["sdk-ads-test"] = Game.Content.Sdk.SdkAdsTestScene.Name,
             ["native-clients"] = Game.NativeAds.Tools.NativeClientsScene.Name,
             ["native-demo"] = Game.NativeAds.Tools.NativeDemoScene.Name,
             ["popup-test"] = Game.Content.UI.PopupTestScene.Name,

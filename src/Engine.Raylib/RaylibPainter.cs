@@ -191,7 +191,9 @@ internal sealed unsafe class RaylibPainter : IDisposable
         float det = m.M11 * m.M22 - m.M12 * m.M21;
         bool mirrored = yUp ? det > 0 : det < 0;
         bool flipX = command.FlipX ^ mirrored;
-        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, command.FlipY ? -texture.Height : texture.Height);
+        // A material's offset shifts the picture in texture units; the texture wraps round.
+        var shift = command.TextureOffset * new Vector2(texture.Width, texture.Height);
+        var source = new Rectangle(shift.X, -shift.Y, flipX ? -texture.Width : texture.Width, command.FlipY ? -texture.Height : texture.Height);
         var centre = m.Translation;
         float degrees = MathF.Atan2(axisX.Y, axisX.X) * 180f / MathF.PI;
         Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2f, h / 2f), degrees, command.Color.ToRaylib());

@@ -18,6 +18,7 @@ internal sealed class RaylibTextures : IDisposable
             if (Raylib.IsTextureValid(loaded))
             {
                 Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(loaded, TextureWrap.Repeat);
                 texture = loaded;
             }
         }

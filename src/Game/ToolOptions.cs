@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The options that exist for testing and tools (the ad test scene's button, --press, --scene for
+/// The options that exist for testing and tools (the ad test scenes' buttons, --press, --scene for
 /// game scenes, --template, --role, --consent; --result, --open, --date and the like as they come),
 /// parsed in one place by the program (Desktop's LaunchSettings) and read here by the game. Each
 /// does only what its line in the README says, through the game's own paths. The player's options
@@ -16,6 +16,9 @@ public sealed record ToolOptions
 
     /// <summary>The ad test scene's button ("Rewarded", "Banner"...) pressed once the services are configured; null for none.</summary>
     public string? AdsTestPress { get; init; }
+
+    /// <summary>The SDK ad test scene's button ("Rewarded", "Collapsible banner"...) pressed once its ad side is initialised; null for none.</summary>
+    public string? SdkAdsTestPress { get; init; }
 
     /// <summary>The native-ad demo's button ("ShowExpandedBanner"...) pressed once the manager is set up; null for none.</summary>
     public string? NativeDemoPress { get; init; }

@@ -52,6 +52,9 @@ public struct DrawCommand
     /// <summary>Whether a sprite is mirrored top to bottom.</summary>
     public bool FlipY { get; init; }
 
+    /// <summary>Offset of an image sprite's picture in texture units; the picture wraps round (its material's main texture offset).</summary>
+    public Vector2 TextureOffset { get; init; }
+
     /// <summary>The string of a text command; lines split at '\n'.</summary>
     public string? Text { get; init; }
 
@@ -104,8 +107,8 @@ public struct DrawCommand
         new() { Kind = DrawKind.Line, Transform = transform, Points = points, Thickness = width, Color = color, Loop = loop, Filled = false };
 
     /// <summary>An image sprite stretched over a rectangle of the given size, tinted.</summary>
-    public static DrawCommand Image(Matrix3x2 transform, Sprite sprite, Vector2 size, Color tint, bool flipX = false, bool flipY = false) =>
-        new() { Kind = DrawKind.Sprite, Transform = transform, Sprite = sprite, Size = size, Color = tint, FlipX = flipX, FlipY = flipY };
+    public static DrawCommand Image(Matrix3x2 transform, Sprite sprite, Vector2 size, Color tint, bool flipX = false, bool flipY = false, Vector2 textureOffset = default) =>
+        new() { Kind = DrawKind.Sprite, Transform = transform, Sprite = sprite, Size = size, Color = tint, FlipX = flipX, FlipY = flipY, TextureOffset = textureOffset };
 
     /// <summary>A text with a line height and alignment, anchored at the local origin.</summary>
     public static DrawCommand Label(Matrix3x2 transform, string text, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center, bool bold = false) =>

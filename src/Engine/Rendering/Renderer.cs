@@ -17,6 +17,9 @@ public abstract class Renderer : Component
     /// <summary>Order inside the sorting layer; higher orders are drawn in front.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>The material shared with every renderer that points to it, or null for the plain look.</summary>
+    public Material? SharedMaterial { get; set; }
+
     /// <summary>The object's transform as a 2D matrix from local to world space.</summary>
     protected Matrix3x2 LocalToWorld => ToMatrix3x2(transform.WorldMatrix);
 

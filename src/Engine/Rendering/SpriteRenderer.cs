@@ -43,7 +43,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         var m = LocalToWorld;
         if (Sprite.IsImage)
         {
-            Add(pass, DrawCommand.Image(m, Sprite, size, Color, FlipX, FlipY));
+            Add(pass, DrawCommand.Image(m, Sprite, size, Color, FlipX, FlipY, SharedMaterial?.MainTextureOffset ?? default));
             return;
         }
         // Procedural parts live in a unit box: scale it to the size, mirror it, then place it.

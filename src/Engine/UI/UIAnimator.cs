@@ -15,7 +15,8 @@ namespace Engine.UI;
 /// the object that has such a method (events at the start time fire when a state is entered, events
 /// at the clip's length when it ends). A disabled animator keeps its state and time; enabling it
 /// again goes on from there. <see cref="Rebind"/> puts the animated values back as they were
-/// first seen and starts the default state over.
+/// first seen and starts the default state over. Float parameters (<see cref="SetFloat"/>) are
+/// kept for whoever reads the graph; they take no part in the transitions.
 /// </summary>
 public sealed class UIAnimator : Component
 {
@@ -28,6 +29,7 @@ public sealed class UIAnimator : Component
     [NonSerialized] private float _time;
     [NonSerialized] private bool _entered;
     [NonSerialized] private HashSet<string>? _warned;
+    [NonSerialized] private Dictionary<string, float>? _floats;
 
     /// <summary>The state entered first and by <see cref="Rebind"/> (the first state added unless set).</summary>
     public string? DefaultState { get; set; }
@@ -78,6 +80,12 @@ public sealed class UIAnimator : Component
 
     /// <summary>Whether a trigger is set and waiting.</summary>
     public bool IsTriggerSet(string name) => _triggers?.Contains(name) ?? false;
+
+    /// <summary>Sets a float parameter that the states of the graph may read (0 until set).</summary>
+    public void SetFloat(string name, float value) => (_floats ??= new())[name] = value;
+
+    /// <summary>A float parameter, or 0 when it was never set.</summary>
+    public float GetFloat(string name) => _floats is not null && _floats.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>Starts a state at a normalized time (0 the start, 1 the end); the layer is accepted for callers that name one and ignored.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f)

@@ -12,6 +12,7 @@ using Game.Foundation.Singletons;
 using Game.Foundation.UI;
 using Game.Match;
 using Game.Match.Characters;
+using Game.Match.Controls;
 using Game.Match.Level;
 
 namespace Game.UI;
@@ -26,6 +27,21 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
 {
     /// <summary>The on-screen stick.</summary>
     public Joystick? _joystick;
+
+    /// <summary>The locker button, shown by the player's crewmate while it stands at a locker.</summary>
+    public ControlButtonPlayer? cabinetHideBtn;
+
+    /// <summary>The in-level speed booster button, carrying its cooldown fill and ad mark.</summary>
+    public ControlButtonPlayer? boosterBtn;
+
+    /// <summary>The booster's cooldown fill.</summary>
+    public Image? countdownBoosterImg;
+
+    /// <summary>The ad mark on the booster, shown during the cooldown.</summary>
+    public GameObject? adsBooster;
+
+    /// <summary>Seconds of the booster's cooldown.</summary>
+    public Text? countdownBoosterTxt;
 
     /// <summary>The main action button's icon.</summary>
     public Image? iconMainActionImg;
@@ -202,15 +218,24 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
         if (iconMainActionImg is not null && index >= 0 && index < listMainActionSprite.Count) iconMainActionImg.Sprite = listMainActionSprite[index];
     }
 
-    /// <summary>Starts the monster's in-level speed booster cooldown (the booster's button comes with the touch controls).</summary>
+    /// <summary>Starts the monster's in-level speed booster cooldown: the booster shows, with its ad mark while it is not free (its fill and seconds come with the display).</summary>
     public void CooldownBooster(float timeLevel)
     {
         currCooldownBoosterTime = (int)timeLevel - cooldownBoosterTime;
         freeBooster = currCooldownBoosterTime <= 0;
+        boosterBtn?.gameObject.SetActive(true);
+        adsBooster?.SetActive(!freeBooster);
+        if (countdownBoosterImg is not null) countdownBoosterImg.FillAmount = freeBooster ? 0f : 1f;
     }
+
+    /// <summary>The in-level speed booster's press (its free use and its ad come with the display).</summary>
+    public void BoosterIngameBtnClick() { }
 
     /// <summary>The race night's ranking (that night is not played).</summary>
     public void LoadDataRanking() { }
+
+    /// <summary>A crewmate reached a room of the race night (that night is not played).</summary>
+    public void UpgradeRanking(int idValue, int indexRank) { }
 
     private void StartRole()
     {

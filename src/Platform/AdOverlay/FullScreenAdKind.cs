@@ -11,4 +11,7 @@ public enum FullScreenAdKind
 
     /// <summary>Closable once its (short) countdown ends.</summary>
     AppOpen = 2,
+
+    /// <summary>A native full-screen ad: closable once its countdown ends.</summary>
+    NativeFullScreen = 3,
 }

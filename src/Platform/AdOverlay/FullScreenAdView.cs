@@ -127,6 +127,7 @@ public sealed class FullScreenAdView : Component
     {
         FullScreenAdKind.Rewarded => "rewarded",
         FullScreenAdKind.AppOpen => "app open",
+        FullScreenAdKind.NativeFullScreen => "native",
         _ => "interstitial",
     };
 

@@ -58,7 +58,7 @@ public sealed class DataTableTests
         Assert.Equal(ContentIds.PlayedNights, GameDataTables.Assets().iconKeychapter.Length);
         Assert.Equal(ContentIds.PlayedNights, GameDataTables.Assets().iconDisplaywaypoint.Length);
         Assert.Equal(ContentIds.PlayerSkinIds.Count, GameDataTables.Assets().avatarPlayer.Length);
-        Assert.Equal(ContentIds.BotSkinIds.Count, GameDataTables.Assets().avatarBot.Length);
+        Assert.Equal(ContentIds.NightBotSkinIds.Count, GameDataTables.Assets().avatarBot.Length);
         // Each played night's crewmate card in the booster shop sits at 3 + night.
         Assert.All(Enumerable.Range(0, ContentIds.PlayedNights), n => Assert.True(3 + n < ContentIds.NightBoosters.Count));
         Assert.Equal(5, GameDataTables.NightBoosters().GetSkillInfo(SkillNameType.BoostSpeed)!.icons.Length);

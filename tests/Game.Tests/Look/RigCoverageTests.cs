@@ -2,6 +2,7 @@ using Engine.Skeletons;
 using Game.Content.Data;
 using Game.Content.Rigs;
 using Game.Foundation.Data;
+using Game.Match.Characters;
 using Game.Match.Look;
 
 namespace Game.Tests.Look;
@@ -9,18 +10,8 @@ namespace Game.Tests.Look;
 /// <summary>Every clip name the game plays and every skin it composes exists on the rig that plays it.</summary>
 public class RigCoverageTests
 {
-    private static readonly string[] CrewmateTables =
-    [
-        // The crewmate's own state tables.
-        "idle_carry_2", "idle_carry", "idle_carry2", "idle_item", "idle_item_2",
-        "run_item", "run_item_2", "run_flashlight_item", "run_flashlight_item_2", "run_carry_2", "run_carry", "run_carry2",
-        "box", "box_item", "box_item_2", "box_flashlight_item", "box_flashlight_item2", "box_carry_2", "box_carry", "box_carry2",
-        "box_revert", "box_revert_carry", "box_revert_carry2", "box_revert_item", "box_revert_item_2", "box_revert_carry_2",
-        "die_blue", "die_green", "die_purple", "box_run_leg", "box_run_leg_item", "flashlight", "flashlight_item",
-        "box_flashlight", "box_revert_flashlight", "box_revert_flashlight_item", "run_flashlight",
-        // The challenge board's falling player.
-        "MC_Receive_Dmg2_1",
-    ];
+    // The crewmate's own state tables, and the challenge board's falling player.
+    private static IEnumerable<string> CrewmateTables() => CharacterManager.AllClipNames().Append("MC_Receive_Dmg2_1");
 
     private static IEnumerable<string> CharacterStateNames() =>
         typeof(CharacterState).GetFields().Select(f => f.GetValue(null)).SelectMany(v => v is string[] a ? a : [(string)v!])
@@ -33,7 +24,7 @@ public class RigCoverageTests
         var steered = new[] { "win", "lose", "lose_loop", "jump" };
         var data = new TheoryData<string, string[]>
         {
-            { RigLibrary.Crewmate, CharacterStateNames().Concat(CrewmateTables).ToArray() },
+            { RigLibrary.Crewmate, CharacterStateNames().Concat(CrewmateTables()).ToArray() },
             { RigLibrary.CrewmateDead, ["die_red"] },
             { RigLibrary.Bubble, BubbleRig.Lines.Select(l => l.Clip).Append("idle").ToArray() },
             { RigLibrary.Boss(BossType.Blue), [.. shared, .. steered, "transform_idle"] },
@@ -62,9 +53,12 @@ public class RigCoverageTests
             data.Add(RigLibrary.CrewmateDead, [CharacterSkinPath.SkinCharacterDiePath + id]);
             data.Add(RigLibrary.Boss(BossType.Green), [id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         }
+        // A night's bots, a monster role's tenth among them, on every played night.
+        foreach (int id in ContentIds.NightBotSkinIds)
+            for (int night = 0; night < ContentIds.PlayedNights; night++)
+                data.Add(RigLibrary.Crewmate, CharacterManager.NightSkins(night, CharacterManager.BodySkin(id, id, false))!);
         foreach (int id in ContentIds.BotSkinIds)
         {
-            data.Add(RigLibrary.Crewmate, [CharacterSkinPath.SkinCharacterBotPath + id, "Item/block"]);
             data.Add(RigLibrary.Crewmate, [CharacterSkinPath.SkinCharacterBotPath + id, CharacterSkinPath.WeaponPath]);
             data.Add(RigLibrary.CrewmateDead, [CharacterSkinPath.SkinCharacterBotDiePath + id]);
         }

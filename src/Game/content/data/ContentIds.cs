@@ -11,8 +11,14 @@ public static class ContentIds
     /// <summary>Player skin ids ("Char/B" + id); all below the 32 slots of the saved ad progress.</summary>
     public static IReadOnlyList<int> PlayerSkinIds { get; } = Enumerable.Range(0, 12).ToArray();
 
-    /// <summary>Bot skin ids ("Char/A" + id).</summary>
+    /// <summary>Bot skin ids ("Char/A" + id) of the run and battle modes' bots.</summary>
     public static IReadOnlyList<int> BotSkinIds { get; } = Enumerable.Range(0, 9).ToArray();
+
+    /// <summary>
+    /// Bot skin ids a night's crewmate can wear: a night's bots wear the skin of their index, and a
+    /// monster role's night has ten bots, so one more than <see cref="BotSkinIds"/>.
+    /// </summary>
+    public static IReadOnlyList<int> NightBotSkinIds { get; } = Enumerable.Range(0, 10).ToArray();
 
     /// <summary>Pet ids; the pet table is indexed by these, so they run from 0 without gaps.</summary>
     public static IReadOnlyList<int> PetIds { get; } = Enumerable.Range(0, 6).ToArray();

@@ -91,7 +91,7 @@ public static class GameDataTables
             .Select(n => new ChapterKey { iconKey = [GameIcons.NightItem(n), GameIcons.KeyGlow(GameIcons.NightItems[n])] })
             .ToArray(),
         avatarPlayer = ContentIds.PlayerSkinIds.Select(GameIcons.PlayerAvatar).ToArray(),
-        avatarBot = ContentIds.BotSkinIds.Select(GameIcons.BotAvatar).ToArray(),
+        avatarBot = ContentIds.NightBotSkinIds.Select(GameIcons.BotAvatar).ToArray(),
         iconDisplaywaypoint = Enumerable.Range(0, ContentIds.PlayedNights).Select(n => GameIcons.Waypoint(GameIcons.NightItems[n])).ToArray(),
     };
 

@@ -26,6 +26,9 @@ public static class GameIcons
     public const string Warning = "Icon/Warning";
     public const string Jump = "Icon/Jump";
     public const string Slide = "Icon/Slide";
+    public const string ActionHide = "Icon/Action/Hide";
+    public const string ActionCabinet = "Icon/Action/Cabinet";
+    public const string ActionAttack = "Icon/Action/Attack";
 
     /// <summary>The items carried in the played nights, by night index.</summary>
     public static readonly string[] NightItems = ["Box", "Food", "Fuse", "Battery"];
@@ -72,13 +75,16 @@ public static class GameIcons
         yield return (Warning, IconArt.Warning);
         yield return (Jump, ModeIconArt.Jump);
         yield return (Slide, ModeIconArt.Slide);
+        yield return (ActionHide, ActionArt.Hide);
+        yield return (ActionCabinet, ActionArt.Cabinet);
+        yield return (ActionAttack, ActionArt.Attack);
         foreach (int id in ContentIds.PlayerSkinIds)
         {
             int skin = id;
             yield return (Skin(skin), () => CharacterArt.Crewmate(skin));
             yield return (PlayerAvatar(skin), () => CharacterArt.Avatar(CharacterArt.SkinColor(skin), Palette.Lighter(Palette.Sky, 0.45f)));
         }
-        foreach (int id in ContentIds.BotSkinIds)
+        foreach (int id in ContentIds.NightBotSkinIds)
         {
             int skin = id;
             yield return (BotAvatar(skin), () => CharacterArt.Avatar(CharacterArt.SkinColor(skin + 3), Palette.Lighter(Palette.Orange, 0.5f)));

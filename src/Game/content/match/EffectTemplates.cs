@@ -7,9 +7,10 @@ using Game.Foundation.Pool;
 namespace Game.Content.Match;
 
 /// <summary>
-/// The target's effects as particle bursts, drawn unlit over the night: a delivered item's gold
-/// sparkle, the win's rising charge, a firework of every colour, the tutorial's purple burst and
-/// the monster role's fire. Each replays when the pool hands it out.
+/// The night's effects as particle bursts, drawn unlit over the night: a delivered item's gold
+/// sparkle, the win's rising charge, a firework of every colour, the tutorial's purple burst, the
+/// monster role's fire and the splash of a caught crewmate's hits. Each replays when the pool
+/// hands it out.
 /// </summary>
 public static class EffectTemplates
 {
@@ -21,6 +22,7 @@ public static class EffectTemplates
         (NamePrefabPool.FireworkCluster, "Effects/FireworkCluster"),
         (NamePrefabPool.MysticExplosionVFX, "Effects/MysticExplosionVFX"),
         (NamePrefabPool.GrenadeFire, "Effects/GrenadeFire"),
+        (NamePrefabPool.Blood, "Effects/Blood"),
     ];
 
     /// <summary>Registers every effect.</summary>
@@ -57,6 +59,14 @@ public static class EffectTemplates
                 break;
             case NamePrefabPool.MysticExplosionVFX:
                 Set(p, 50, 1.4f, 3.5f, 0.4f, 0.06f, new Color(0.8f, 0.5f, 1f), new Color(0.4f, 0.2f, 1f, 0f), Vector2.Zero);
+                break;
+            case NamePrefabPool.Blood:
+                // Round drops that fly out low and fall back, as a cartoon splash.
+                Set(p, 22, 0.55f, 3.4f, 0.22f, 0.08f, new Color(0.92f, 0.12f, 0.16f), new Color(0.6f, 0.02f, 0.08f, 0f), new Vector2(0f, -9f));
+                p.SortingLayerName = "Characters";
+                p.SortingOrder = 14;
+                p.Direction = Vector2.UnitY;
+                p.SpreadAngle = 150f;
                 break;
             default:
                 Set(p, 40, 1.2f, 2.2f, 0.5f, 0.1f, new Color(1f, 0.75f, 0.2f), new Color(0.9f, 0.15f, 0.05f, 0f), new Vector2(0f, 2.5f));

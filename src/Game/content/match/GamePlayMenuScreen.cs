@@ -14,9 +14,10 @@ namespace Game.Content.Match;
 
 /// <summary>
 /// The night's display, "MainUI/GamePlayMenu": the objective card at the top left, the match timer
-/// and the waiting-room sentence at the top, the "TIME UP" banner, the stick at the bottom left,
-/// the main action's round badge at the bottom right, and the side chooser: a card with a
-/// crewmate and a monster standing over their buttons.
+/// and the waiting-room sentence at the top, the "TIME UP" banner, the touch controls (the floating
+/// stick at the bottom left, the action buttons at the bottom right, see
+/// <see cref="GamePlayMenuControls"/>), and the side chooser: a card with a crewmate and a monster
+/// standing over their buttons.
 /// </summary>
 public static class GamePlayMenuScreen
 {
@@ -61,19 +62,7 @@ public static class GamePlayMenuScreen
         timeUp.RectTransform!.Center(new Vector2(1200, 220), new Vector2(0, 80));
         menu.timeUpText = timeUp;
 
-        var stick = Joystick.Create(rt, "Joystick", 340f);
-        ((RectTransform)stick.transform).Place(Vector2.Zero, new Vector2(120, 90), new Vector2(340, 340));
-        menu._joystick = stick;
-
-        var action = UiBuilder.Panel(rt, "MainAction", Palette.Ink, new Vector2(230, 230), 115f);
-        action.RaycastTarget = false;
-        action.RectTransform!.Place(new Vector2(1, 0), new Vector2(-110, 100), new Vector2(230, 230));
-        var face = UiBuilder.Panel(action.transform, "Face", Palette.Blue, null, 108f);
-        face.RectTransform!.Stretch(LookKit.Edge, LookKit.Edge, LookKit.Edge, LookKit.Edge + 10f);
-        face.RaycastTarget = false;
-        menu.iconMainActionImg = LookKit.Icon(action.transform, "Icon", GameIcons.Skill(SkillNameType.BoostSpeed, 1), 150f);
-        menu.iconMainActionImg.RectTransform!.Center(new Vector2(150, 150), new Vector2(0, 6));
-        for (int role = 1; role <= GameIcons.SpeedRoles; role++) menu.listMainActionSprite.Add(GameIcons.Get(GameIcons.Skill(SkillNameType.BoostSpeed, role)));
+        GamePlayMenuControls.Build(rt, menu);
 
         Chooser(rt, menu);
     }

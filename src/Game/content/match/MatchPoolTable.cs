@@ -4,8 +4,8 @@ using Game.Foundation.Pool;
 namespace Game.Content.Match;
 
 /// <summary>
-/// The pool table of the night match on the kept managers: the crewmates, the items and the
-/// target's effects, with the copies made in advance. The monsters' and pets' kinds come with
+/// The pool table of the night match on the kept managers: the crewmates, the items, the night's
+/// effects and its floating rewards and texts, with the copies made in advance. The monsters' and pets' kinds come with
 /// their templates; until then the match skips them.
 /// </summary>
 public static class MatchPoolTable
@@ -21,6 +21,7 @@ public static class MatchPoolTable
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
         };
         foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
+        foreach (var (kind, path) in FloatingTemplates.Kinds) entries.Add(Entry(kind, path, 2));
         return entries.ToArray();
 
         PoolingInfo Entry(NamePrefabPool kind, string path, int count)

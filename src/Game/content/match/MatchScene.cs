@@ -10,6 +10,7 @@ using Game.Content.Levels;
 using Game.Content.Look;
 using Game.Content.Screens;
 using Game.Match;
+using Game.Match.Characters;
 using Game.Match.View;
 
 namespace Game.Content.Match;
@@ -25,8 +26,11 @@ public static class MatchScene
     /// <summary>Seconds of a night's match.</summary>
     public const float MatchSeconds = 150f;
 
-    /// <summary>The night's ambient light: a deep blue the lamps and the player's light break up.</summary>
-    public static readonly Color NightLight = new(0.3f, 0.34f, 0.58f);
+    /// <summary>The ambient light of nights 0 to 2: moonlit blue at the intensity the player's crewmate gives it (1.5).</summary>
+    public static readonly Color NightLight = new(0.2f, 0.23f, 0.39f);
+
+    /// <summary>The dark night's ambient light: near black at its intensity (0.5), so only the lights show the way.</summary>
+    public static readonly Color DarkNightLight = new(0.08f, 0.09f, 0.16f);
 
     /// <summary>Registers every template the night scenes use.</summary>
     public static void RegisterContent(ResourceStore store)
@@ -36,6 +40,7 @@ public static class MatchScene
         CrewmateTemplates.Register(store);
         ItemTemplates.Register(store);
         EffectTemplates.Register(store);
+        FloatingTemplates.Register(store);
         GamePlayMenuScreen.Register(store);
         NightCards.Register(store);
     }
@@ -47,8 +52,9 @@ public static class MatchScene
         var camera = Camera();
         var light = new GameObject("Global Light").AddComponent<Light2D>();
         light.LightType = LightType.Global;
-        light.Color = NightLight;
-        light.Intensity = 1f;
+        bool dark = (Game.Foundation.Data.GameData.Instance?.CurrentNight ?? 0) == 3;
+        light.Color = dark ? DarkNightLight : NightLight;
+        light.Intensity = dark ? CharControl.DarkGlobalIntensity : CharControl.GlobalIntensity;
 
         ScreenCanvas.Create();
         var gamePlay = UiBuilder.Canvas("CanvasGamePlay", -10);

@@ -32,7 +32,7 @@ internal static class CrewmateRig
             var hat = Hats.For(id);
             if (hat is not null) b.Attach("Char/B" + id, "hat", hat);
         }
-        foreach (int id in ContentIds.BotSkinIds) Dress(b, "Char/A" + id, Palette.BotColor(id));
+        foreach (int id in ContentIds.NightBotSkinIds) Dress(b, "Char/A" + id, Palette.BotColor(id));
 
         b.Attach("weapon", "weapon", A("weapon",
             Poly(Art.Hex("#DDE6F0"), Line * 0.8f, (-0.045f, 0.1f), (0.045f, 0.1f), (0.045f, 0.58f), (0f, 0.68f), (-0.045f, 0.58f)),

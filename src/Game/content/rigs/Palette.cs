@@ -16,7 +16,7 @@ internal static class Palette
     [
         Art.Hex("#A8443E"), Art.Hex("#3D4F8F"), Art.Hex("#6E8B3D"), Art.Hex("#E8917D"),
         Art.Hex("#C9A87C"), Art.Hex("#2E8C86"), Art.Hex("#8E949C"), Art.Hex("#B6A3E0"),
-        Art.Hex("#8FD9B6"),
+        Art.Hex("#8FD9B6"), Art.Hex("#5E7A94"),
     ];
 
     /// <summary>The colour of a player skin id, wrapping for ids past the list.</summary>

@@ -19,11 +19,12 @@ public static class AdsFakeLook
     /// <summary>Sorting order of the placeholder canvases, above the loading overlay.</summary>
     public const int AdsSortingOrder = 32000;
 
-    private static readonly Color Night = new(0.07f, 0.08f, 0.15f, 0.97f);
-    private static readonly Color Card = new(0.98f, 0.97f, 1f);
-    private static readonly Color Accent = new(1f, 0.62f, 0.18f);
-    private static readonly Color Blue = new(0.27f, 0.6f, 1f);
-    private static readonly Color Ink = new(0.13f, 0.14f, 0.2f);
+    // The placeholder look's colours, shared with the SDK's editor ad simulator.
+    internal static readonly Color Night = new(0.07f, 0.08f, 0.15f, 0.97f);
+    internal static readonly Color Card = new(0.98f, 0.97f, 1f);
+    internal static readonly Color Accent = new(1f, 0.62f, 0.18f);
+    internal static readonly Color Blue = new(0.27f, 0.6f, 1f);
+    internal static readonly Color Ink = new(0.13f, 0.14f, 0.2f);
 
     /// <summary>Builds the full-screen placeholder on a template root.</summary>
     public static void BuildFullScreen(GameObject root)

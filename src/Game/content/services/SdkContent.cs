@@ -11,7 +11,7 @@ namespace Game.Content.Services;
 /// <summary>
 /// What an editor would have made for the services SDK and the start-up services: the analytics
 /// settings "TolvexAnalyticsSettings" (Firebase tracking, a stand-in dev key and the app id), the
-/// ad settings "TolvexAdSettings_Android" (stand-in keys), the test-device spreadsheet's settings
+/// ad settings "TolvexAdSettings_Android" (stand-in keys), the editor ad simulator's template, the test-device spreadsheet's settings
 /// when the build carries the local file, and the start-up scene's three objects: the consent
 /// popup, the attribution initializer and the launch counter.
 /// </summary>
@@ -31,6 +31,7 @@ public static class SdkContent
     {
         store.RegisterAsset(TvxAnalyticsSettings.AssetName, () => EmbeddedSettings.Read<TvxAnalyticsSettings>(AnalyticsSettingsFile, "analytics settings"));
         store.RegisterAsset(AdSettings.AssetName(AdSettings.LoadedPlatform), () => EmbeddedSettings.Read<AdSettings>(AdSettingsFile, "ad settings"));
+        store.RegisterTemplate(EditorAds.TemplatePath, Sdk.EditorAdsLook.Build);
         if (EmbeddedSettings.Exists(TestDeviceSheetFile))
             store.RegisterAsset(TestDeviceSheet.AssetName, () => EmbeddedSettings.Read<TestDeviceSheet>(TestDeviceSheetFile, "test-device spreadsheet settings"));
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Skeletons;
@@ -7,25 +5,34 @@ using Engine.UI;
 using Game.Foundation.Audio;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
-using Game.Foundation.Pool;
 using Game.Match.Level;
 using Game.Match.Look;
+using Game.Match.Pets;
 
 namespace Game.Match.Characters;
 
 /// <summary>
 /// A crewmate of a night: the player's (<see cref="CharControl"/>) or a bot (<see cref="CharAI"/>).
-/// It holds its identity, wears the night's skins, picks up items (tag "KeyLevel") up to what it may
-/// carry, drops them at the delivery target, and reacts to the end of the match. Start-up composes
-/// the skins; the level calls <see cref="SetDataInit"/> before that.
+/// It holds its identity, wears the night's skins, plays the clips of the state its animator is in
+/// (<see cref="StartAnimEvent"/>, called by the states themselves), carries items, hides under its
+/// box, dies when a monster catches it and reacts to the end of the match. Everything else reaches
+/// a crewmate through this base. Order: creation → <see cref="SetDataInit"/> by the level → start-up
+/// composes the skins and listens to the skeleton's events → the animator's states and the derived
+/// class's choice of trigger (<see cref="SetAnimation"/>) drive the clips.
 /// </summary>
-public class CharacterManager : Component, ITriggerHandler
+public partial class CharacterManager : Component, ITriggerHandler
 {
-    /// <summary>The carried-item skin of each night.</summary>
-    public static readonly string[][] NightSkins = [["Item/block"], ["Item/food"], ["Item/fuse"], ["Item/battery", "Flashlight/Flashlight"]];
+    /// <summary>The skeleton's animation wrapper, through which the skeleton's events are heard.</summary>
+    public CharacterAnimationController? animationControl;
 
     /// <summary>The crewmate's skeleton.</summary>
     public SkeletonAnimation? ske_animation;
+
+    /// <summary>The state graph of the crewmate's animation, driven by the triggers of <see cref="ParametersCharacter"/>.</summary>
+    public UIAnimator? animator;
+
+    /// <summary>The warning sign over a hidden crewmate.</summary>
+    public GameObject? warningObj;
 
     /// <summary>The crewmate's body trigger.</summary>
     public CapsuleCollider2D? myCollider;
@@ -35,6 +42,12 @@ public class CharacterManager : Component, ITriggerHandler
 
     /// <summary>The crewmate's shadow: while it is active the crewmate is present for the monsters.</summary>
     public GameObject? shadow;
+
+    /// <summary>The pet that follows this crewmate, if any.</summary>
+    public PetController? petControl;
+
+    /// <summary>Race-night progress: the highest room reached, 4 at the finish.</summary>
+    public int currentRoomTarget;
 
     /// <summary>0 is the player, 1 to 10 the bots.</summary>
     public int id_Player;
@@ -48,6 +61,18 @@ public class CharacterManager : Component, ITriggerHandler
     /// <summary>The name shown.</summary>
     public string namePlayer = "";
 
+    /// <summary>Asks for the alternative skeleton <see cref="druvane"/> (every spawner passes false).</summary>
+    public bool ske_druvane;
+
+    /// <summary>The alternative skeleton of the Druvane look.</summary>
+    public SkeletonData? druvane;
+
+    /// <summary>The state the animator started last.</summary>
+    public STATE_ANIM stateAnim;
+
+    /// <summary>The crewmate is moving.</summary>
+    public bool isMove;
+
     /// <summary>Carries at least one item.</summary>
     public bool isCarry;
 
@@ -60,8 +85,11 @@ public class CharacterManager : Component, ITriggerHandler
     /// <summary>The carried items' ids, in pick-up order.</summary>
     public List<int> collectedKeyIDs = new();
 
-    /// <summary>Hidden under a box.</summary>
+    /// <summary>Hidden under its box.</summary>
     public bool isHide;
+
+    /// <summary>The player stands at a locker.</summary>
+    public bool isCabinetHide;
 
     /// <summary>Caught by a monster.</summary>
     public bool isDead;
@@ -72,17 +100,11 @@ public class CharacterManager : Component, ITriggerHandler
     /// <summary>Out of time.</summary>
     public bool isLose;
 
-    /// <summary>The night index taken at start-up.</summary>
+    /// <summary>The night index taken at start-up (0 to 3 are the played nights).</summary>
     public int currentNight;
 
-    /// <summary>Sight radius of a bot (the level sets it).</summary>
-    public float viewRadius = 6f;
-
-    /// <summary>Walking speed.</summary>
-    public float currentSpeed;
-
-    /// <summary>Speed added by the speed ability.</summary>
-    public float plusSpeed;
+    /// <summary>Added to the speed of the run clips; 0.5 with the speed booster.</summary>
+    public float percentAnimSpeed;
 
     /// <summary>The monster that caught the crewmate.</summary>
     public BossType _typeBossAtk;
@@ -90,8 +112,23 @@ public class CharacterManager : Component, ITriggerHandler
     /// <summary>The crewmate's sound player.</summary>
     public CharacterAudioController? audioControl;
 
-    // The clip playing on track 0, so a repeated choice does not restart it.
-    [NonSerialized] private string _clip = "";
+    /// <summary>The locker the player stands at.</summary>
+    public CabinetItem? cabinet_Item;
+
+    /// <summary>Sight radius of a bot (the level sets it).</summary>
+    public float viewRadius = 6f;
+
+    /// <summary>Walking speed.</summary>
+    public float currentSpeed;
+
+    /// <summary>Speed added by the speed booster, 0 otherwise.</summary>
+    public float plusSpeed;
+
+    /// <summary>The after-image trail shown while a boosted crewmate runs.</summary>
+    public SkeletonGhost? ghost;
+
+    /// <summary>Blood hits so far.</summary>
+    public int hitCountBody;
 
     /// <summary>Carries at least one item.</summary>
     public bool IsCarry { get => isCarry; set => isCarry = value; }
@@ -105,60 +142,11 @@ public class CharacterManager : Component, ITriggerHandler
     /// <summary>Celebrating a win.</summary>
     public bool IsWin { get => isWin; set => isWin = value; }
 
-    /// <summary>Start-up: the night's skins.</summary>
-    protected override void Start() => InitData(botHasSkin);
+    /// <summary>Start-up: the night's skins and the skeleton's events.</summary>
+    protected override void Start() => InitData(botHasSkin, ske_druvane);
 
-    /// <summary>Sets the identity before start-up: number, skin, name, which skin family.</summary>
-    public virtual void SetDataInit(int idPlayer, int idSkin, string namePlayer, bool botHasSkin, bool druvane)
-    {
-        _ = druvane;
-        id_Player = idPlayer;
-        id_Skin = idSkin;
-        this.namePlayer = namePlayer;
-        this.botHasSkin = botHasSkin;
-        if (nameDisplay is not null) nameDisplay.Value = namePlayer;
-    }
-
-    /// <summary>Composes the body skin and the night's item skins (nothing on nights without items).</summary>
-    protected void InitData(bool hasPlayerSkin)
-    {
-        string prefix = id_Player == 0 || hasPlayerSkin ? CharacterSkinPath.SkinCharacterPath : CharacterSkinPath.SkinCharacterBotPath;
-        string body = prefix + id_Skin;
-        currentNight = GameData.Instance?.CurrentNight ?? 0;
-        if (ske_animation is null || currentNight < 0 || currentNight >= NightSkins.Length) return;
-        string[] skins = [body, .. NightSkins[currentNight]];
-        if (MixSkinManager.Exists) MixSkinManager.I!.SetSkinSkeleton(ske_animation, skins);
-        SetAnimation();
-    }
-
-    /// <summary>A bot of the pets' half gets a pet (the pet's template comes with the pets; until then none comes).</summary>
-    public void SpawnPet(int id)
-    {
-        _ = id;
-        var pet = MatchPool.Take(NamePrefabPool.Pet, null);
-        if (pet is null) return;
-        var circle = Rng.Value * MathF.Tau;
-        pet.transform.Position = transform.Position + new Vector3(MathF.Cos(circle), MathF.Sin(circle), 0f) * (0.5f * MathF.Sqrt(Rng.Value));
-    }
-
-    /// <summary>Picks up an item it touches while it has room and is alive.</summary>
-    public virtual void OnTriggerEnter2D(Collider2D other)
-    {
-        if (!other.CompareTag("KeyLevel") || currentBox >= totalBox || isDead) return;
-        if (other.GetComponentInParent<KeyLevel>() is not { } key) return;
-        currentBox += 1;
-        key.gameObject.Tag = "Untagged";
-        key.gameObject.SetActive(false);
-        RebuildFreeItems();
-        isCarry = true;
-        OnPickedUp(key);
-        SetAnimation();
-        collectedKeyIDs.Add(key.idIcon);
-        this.PostEvent(EventID.PrivateCollectObject, [new List<int> { id_Player, collectedKeyIDs.Count }]);
-    }
-
-    /// <summary>Called right after an item is hidden on pick-up (the player hears it).</summary>
-    protected virtual void OnPickedUp(KeyLevel key) { }
+    /// <summary>The per-frame step (the derived crewmates move here).</summary>
+    protected override void Update() { }
 
     /// <summary>Hands over every carried item at the delivery target.</summary>
     public virtual void KeyDrop()
@@ -171,19 +159,73 @@ public class CharacterManager : Component, ITriggerHandler
         SetAnimation();
     }
 
-    /// <summary>Plays the clip of the crewmate's state: idle or carrying, standing or moving.</summary>
-    public virtual void SetAnimation() => PlayLoop(StandClip());
+    /// <summary>Chooses the animator's trigger for the crewmate's state (the derived crewmates say what moving means).</summary>
+    public virtual void SetAnimation() { }
+
+    /// <summary>While the box or its revert plays: the legs run under the box on track 2 when moving, else the skeleton stands.</summary>
+    public virtual void MixRunbox()
+    {
+        if (stateAnim != STATE_ANIM.BOXSTATE && stateAnim != STATE_ANIM.BOXREVERT) return;
+        SkeletonController.ClearTrack(ske_animation, 2);
+        if (isMove) PlayLegs();
+        else SkeletonController.SetupPose(ske_animation);
+    }
+
+    /// <summary>Steps into or out of the locker it stands at (the player's).</summary>
+    public virtual void CabinetHide() { }
 
     /// <summary>The player's light at a win.</summary>
     public virtual void LightWin() { }
 
+    /// <summary>A trigger touches the crewmate: on the race night, the rooms and the finish it reaches.</summary>
+    public virtual void OnTriggerEnter2D(Collider2D other)
+    {
+        if (GameData.Instance?.CurrentNight == 6 && other.CompareTag("TargetPointRank")) ReachRaceMark(other);
+    }
+
+    /// <summary>A trigger stops touching the crewmate (the player leaves a locker here).</summary>
+    public virtual void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>Sets the identity before start-up: number, skin, name, skin family, and whether it wears the alternative skeleton.</summary>
+    public virtual void SetDataInit(int idPlayer, int idSkin, string namePlayer, bool botHasSkin, bool druvane)
+    {
+        id_Player = idPlayer;
+        id_Skin = idSkin;
+        this.namePlayer = namePlayer;
+        this.botHasSkin = botHasSkin;
+        ske_druvane = druvane;
+        if (nameDisplay is not null) nameDisplay.Value = namePlayer;
+    }
+
+    /// <summary>Drops under the box, or (already hidden) starts coming out of it; ignored while either clip plays.</summary>
+    public virtual void HideInBox()
+    {
+        if (stateAnim == STATE_ANIM.BOXSTATE || stateAnim == STATE_ANIM.BOXREVERT) return;
+        if (isHide)
+        {
+            // Still hidden until the revert state calls RevertBox.
+            SetTrigger(ParametersCharacter.BoxRevert_param);
+            return;
+        }
+        isHide = true;
+        SetAnimation();
+    }
+
+    /// <summary>Shows the warning sign exactly while the crewmate is hidden.</summary>
+    public virtual void Warning()
+    {
+        if (warningObj is not null && warningObj.ActiveSelf != isHide) warningObj.SetActive(isHide);
+    }
+
     /// <summary>Dances at the win, unless caught, already won or the match is lost.</summary>
     public virtual void Win()
     {
-        if (isDead || isWin || GameController.Instance is { isLose: true }) return;
+        if (isDead || isWin || Controller is { isLose: true }) return;
         isWin = true;
-        PlayLoop(Dance());
-        if (myCollider is not null) myCollider.Enabled = false;
+        SkeletonController.ClearAllTrack(ske_animation);
+        SetTrigger(ParametersCharacter.Win);
+        SetCollider(false);
+        warningObj?.SetActive(false);
         audioControl?.ShotAudioClip("Wee");
     }
 
@@ -192,94 +234,74 @@ public class CharacterManager : Component, ITriggerHandler
     {
         if (isDead || isLose) return;
         isLose = true;
-        PlayLoop("die_green");
-        if (myCollider is not null) myCollider.Enabled = false;
+        SkeletonController.ClearAllTrack(ske_animation);
+        SetTrigger(ParametersCharacter.Lose);
+        SetCollider(false);
+        warningObj?.SetActive(false);
     }
 
-    /// <summary>More time: back in the match.</summary>
+    /// <summary>More time: back in the match, out of its box.</summary>
     public virtual void MoreTime()
     {
         isLose = false;
         isHide = false;
-        if (myCollider is not null) myCollider.Enabled = true;
-        SetAnimation();
+        SetCollider(true);
     }
 
-    /// <summary>Caught by a monster: its items are put back where it stood, the display hears of it.</summary>
+    /// <summary>
+    /// Caught by a monster (ignored when already caught or won): the death clip of the killer, its
+    /// cry and fade, the shadow, name and sign gone, the carried items back on the floor, the display
+    /// told, and the "was found" text.
+    /// </summary>
     public virtual void Dead(BossType bosstype)
     {
         if (isDead || isWin) return;
         isCarry = false;
         isDead = true;
         currentBox = 0;
+        SkeletonController.ClearAllTrack(ske_animation);
+        SetTrigger(ParametersCharacter.Dead);
         _typeBossAtk = bosstype;
-        PlayOnce(bosstype switch { BossType.Green => "die_green", BossType.Purple or BossType.Druvane => "die_purple", BossType.Red => "", _ => "die_blue" });
+        CryAndFade(bosstype);
         shadow?.SetActive(false);
         nameDisplay?.gameObject.SetActive(false);
+        warningObj?.SetActive(false);
         DropCarried();
         collectedKeyIDs.Clear();
         this.PostEvent(EventID.PlayerDead, [id_Player]);
         this.PostEvent(EventID.PrivateCollectObject, [new List<int> { id_Player, 0 }]);
+        ShowTextDie();
     }
 
-    /// <summary>Tells the match the crewmate is back.</summary>
+    /// <summary>Tells the match the crewmate is back (the player's revive restores it).</summary>
     public virtual void Revive() => this.PostEvent(EventID.PlayerRevive, [id_Player]);
 
     /// <summary>The light booster (the player's).</summary>
     public virtual void GlobalLight_Skill() { }
 
-    /// <summary>The speed ability.</summary>
+    /// <summary>The speed booster.</summary>
     public virtual void Accelation_Skill() { }
 
-    /// <summary>The extra-carry ability.</summary>
+    /// <summary>The extra-carry booster.</summary>
     public virtual void Plustotalbox_Skill() { }
 
-    /// <summary>The clip of standing still.</summary>
-    protected string StandClip() => !isCarry ? "idle" : currentNight == 0 ? (currentBox >= 2 ? "idle_carry_2" : "idle_carry") : (currentBox >= 2 ? "idle_item_2" : "idle_item");
-
-    /// <summary>The clip of walking.</summary>
-    protected string RunClip() => !isCarry ? "run"
-        : currentNight == 0 ? (currentBox >= 2 ? "run_carry_2" : "run_carry")
-        : currentNight == 3 ? (currentBox >= 2 ? "run_flashlight_item_2" : "run_flashlight_item")
-        : currentBox >= 2 ? "run_item_2" : "run_item";
-
-    /// <summary>Plays a looping clip on track 0 unless it already plays.</summary>
-    protected void PlayLoop(string clip, float timeScale = 1f)
+    /// <summary>
+    /// The skeleton's events: a "hit" splashes blood, except from a clip that loops (the time-up's
+    /// give-up plays its clip over and over, and would splash every crewmate at every loop).
+    /// </summary>
+    public virtual void HandleAnimationStateEvent(TrackEntry trackEntry, SkeletonEvent e)
     {
-        if (ske_animation is null || clip.Length == 0 || clip == _clip) return;
-        _clip = clip;
-        if (MixSkinManager.Exists) MixSkinManager.I!.SetAnimation(ske_animation, clip, true, timeScale);
+        if (e.Name == "hit" && trackEntry is not { Loop: true }) ShowBloodHitVFX();
     }
 
-    private void PlayOnce(string clip)
-    {
-        _clip = clip;
-        if (ske_animation is null || clip.Length == 0 || !MixSkinManager.Exists) return;
-        MixSkinManager.I!.SetAnimation(ske_animation, clip, false, 1f);
-    }
+    /// <summary>The night's match controller, or null where there is none (asked without a complaint in the log).</summary>
+    protected static GameController? Controller => GameController.Exists ? GameController.I : null;
 
-    private static string Dance() => "dance_" + Rng.Range(1, 7);
+    /// <summary>Sets a trigger of the animator.</summary>
+    protected void SetTrigger(string name) => animator?.SetTrigger(name);
 
-    private static void RebuildFreeItems()
+    private void SetCollider(bool on)
     {
-        var level = LevelController.Instance;
-        if (level is null) return;
-        level.lstCurrentKeyAIMove.Clear();
-        foreach (var key in level.lstKey)
-            if (key.gameObject.ActiveInHierarchy) level.lstCurrentKeyAIMove.Add(key);
-    }
-
-    // The first item where the crewmate stood, every other 0.1 right and 0.1 up.
-    private void DropCarried()
-    {
-        for (int i = 0; i < collectedKeyIDs.Count; i++)
-        {
-            var at = transform.Position + (i == 0 ? Vector3.Zero : new Vector3(0.1f, 0.1f, 0f));
-            var copy = MatchPool.Take(NamePrefabPool.KeyLevel, at, null);
-            if (copy?.GetComponent<KeyLevel>() is not { } key) continue;
-            copy.Tag = "KeyLevel";
-            key.Init(collectedKeyIDs[0], i == 0 ? collectedKeyIDs.Count : 0);
-        }
-        RebuildFreeItems();
+        if (myCollider is not null) myCollider.Enabled = on;
     }
 }
