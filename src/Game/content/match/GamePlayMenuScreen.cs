@@ -37,6 +37,7 @@ public static class GamePlayMenuScreen
         rt.SetFullScreen();
         var menu = root.AddComponent<GamePlayMenu>();
         menu._UILayer = eUILayer.Menu;
+        Game.Services.Analytics.ScreenAnalytics.AddScreen(root, Game.Services.Analytics.AnalyticID.ScreenID.UI_Play);
 
         var objective = LookKit.Card(rt, "Objective", new Vector2(330, 190), Palette.Cream, 40f);
         objective.Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(330, 190));
