@@ -28,6 +28,10 @@ public sealed record LaunchSettings
           --native-demo [B]   open the native-ad demo, pressing its button B once the manager is set up
           --press NAME[@S]    tap the button or tap area named NAME once it can take the tap (not before S seconds);
                               repeatable, in order
+          --open PATH[=B]     one second after the launched scene (or home) became active, open the screen at
+                              "Prefabs/UI/" + PATH (e.g. Popup/SettingPopup), with the start-up argument B (true or
+                              false) when given; repeatable, in order
+          --date YYYY-MM-DD   the game's clock starts on that local date (a headless run starts it at noon)
           --template N        every night plays level template N (1 to 10) instead of a random one
           --role NAME         answer the night's side chooser with a role (Crewlet, Cyravok, GreenMonster,
                               OrangeMonster, MurlowMonster); where no chooser shows, it takes the automatic choice's place
@@ -98,6 +102,12 @@ public sealed record LaunchSettings
 
     /// <summary>The presses of --press NAME[@S], in the order given.</summary>
     public IReadOnlyList<Game.ToolPress> Presses { get; init; } = [];
+
+    /// <summary>The screens of --open PATH[=B], in the order given.</summary>
+    public IReadOnlyList<Game.ToolOpen> Opens { get; init; } = [];
+
+    /// <summary>The local date of --date on which the clock starts, or null for today.</summary>
+    public DateOnly? StartDate { get; init; }
 
     /// <summary>The consent script of --consent, or null when none was given.</summary>
     public ConsentScript? Consent { get; init; }
@@ -172,6 +182,15 @@ public sealed record LaunchSettings
                 case "--press":
                     if (Game.ToolPress.Parse(Value()) is not { } press) return Fail("--press needs NAME or NAME@SECONDS (seconds 0 or more)", out error);
                     s = s with { Presses = [.. s.Presses, press] };
+                    break;
+                case "--open":
+                    if (Game.ToolOpen.Parse(Value()) is not { } open) return Fail("--open needs PATH, PATH=true or PATH=false", out error);
+                    s = s with { Opens = [.. s.Opens, open] };
+                    break;
+                case "--date":
+                    if (!DateOnly.TryParseExact(Value(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                        return Fail("--date needs a date as YYYY-MM-DD", out error);
+                    s = s with { StartDate = date };
                     break;
                 case "--consent":
                     var consent = Value();

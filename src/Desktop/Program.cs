@@ -49,7 +49,7 @@ public static class Program
         // A stepped clock makes --frames and --seconds give the same run every time.
         var world = World.Create(new WorldOptions
         {
-            Clock = new SteppedClock(1.0 / 60.0),
+            Clock = new SteppedClock(1.0 / 60.0, settings.StartDate?.ToDateTime(new TimeOnly(12, 0), DateTimeKind.Local)),
             DataDir = settings.DataDir,
             DataFolderName = Game.GameInfo.DataFolderName,
             SortingLayers = Game.GameInfo.SortingLayers,
@@ -83,7 +83,7 @@ public static class Program
         using var audio = new Engine.RaylibBackend.Audio.RaylibAudioBackend();
         var world = World.Create(new WorldOptions
         {
-            Clock = new RealClock(),
+            Clock = new RealClock(settings.StartDate),
             Backend = window,
             Input = new RaylibInput(),
             Audio = audio,
@@ -129,6 +129,7 @@ public static class Program
             SdkAdsTestPress = settings.SdkAdsTestPress,
             NativeDemoPress = settings.NativeDemoPress,
             Presses = settings.Presses,
+            Opens = settings.Opens,
             StartScene = gameScene,
             Template = settings.Template,
             Role = settings.Role,
@@ -136,6 +137,9 @@ public static class Program
         };
         world.Scenes.Load(first);
         Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
+        // --open waits for the scene the run was launched into: a game scene after the splash, else home, or the tool scene.
+        string launched = gameScene ?? (first == Game.Content.Scenes.GameScenes.FirstScene ? Game.Content.Scenes.GameScenes.Home : first);
+        Game.ToolOpener.Install(Game.ToolOptions.Current.Opens, launched);
         double seconds = settings.Seconds ?? double.PositiveInfinity;
         int frames = 0;
         while (frames < frameLimit && world.Time.RealtimeSinceStartup < seconds - 1e-9 && !closeRequested())

@@ -35,6 +35,9 @@ public sealed record ToolOptions
     /// <summary>The presses of --press, in order (see <see cref="ToolPresser"/>); none by default.</summary>
     public IReadOnlyList<ToolPress> Presses { get; init; } = [];
 
+    /// <summary>The screens of --open, in order (see <see cref="ToolOpener"/>); none by default.</summary>
+    public IReadOnlyList<ToolOpen> Opens { get; init; } = [];
+
     /// <summary>
     /// How the consent stand-in answers (--consent). No form unless the program says otherwise: it
     /// asks the player only on a plain windowed launch, so tests and scripted runs keep their timings.

@@ -8,8 +8,15 @@ public sealed class RealClock : IClock
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private double _last;
 
+    /// <summary>Starts the clock now, or at this moment's local time of day on another date (a tool run that plays a given day).</summary>
+    public RealClock(DateOnly? startDate = null)
+    {
+        var now = DateTime.Now;
+        StartLocal = startDate is { } d ? d.ToDateTime(TimeOnly.FromDateTime(now), DateTimeKind.Local) : now;
+    }
+
     /// <inheritdoc />
-    public DateTime StartLocal { get; } = DateTime.Now;
+    public DateTime StartLocal { get; }
 
     /// <inheritdoc />
     public double NextFrameDelta()

@@ -18,6 +18,9 @@ public static class GameScenes
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = SplashScene.Name;
 
+    /// <summary>The scene the splash leads to when no other is asked for.</summary>
+    public const string Home = HomeScene.Name;
+
     /// <summary>The number of night scenes.</summary>
     public const int NightScenes = 10;
 
