@@ -14,8 +14,8 @@ using static Game.Services.Analytics.AnalyticID;
 namespace Game.Content.Match;
 
 /// <summary>
-/// Plain cards at the six popup paths of a night, so every end of a night leads on: the booster
-/// shop's card starts the night, the more-time card grants the time or declines it, the lose cards
+/// Plain cards at the night's result paths, so every end of a night leads on: the more-time card
+/// grants the time or declines it, the lose cards
 /// revive (when the opener allows it) or go home, the win cards go home. No card asks for an ad.
 /// The result popups with their rewards take these paths' place later.
 /// </summary>
@@ -24,7 +24,6 @@ public static class NightCards
     /// <summary>What a card does.</summary>
     public enum Kind
     {
-        Boosters,
         MoreTime,
         Win,
         Lose,
@@ -33,7 +32,6 @@ public static class NightCards
     /// <summary>The card of a path, with its title and line.</summary>
     private static readonly (string Path, Kind Kind, string Title, string Line, ButtonStyle Style)[] Cards =
     [
-        (GlobalUIInfo.SkillPopup, Kind.Boosters, "BOOSTERS", "Boosters come soon.\nThe crew is getting ready!", ButtonStyle.Blue),
         (GlobalUIInfo.MoreTimePopup, Kind.MoreTime, "MORE TIME?", "The clock ran out.\nKeep going for a little longer?", ButtonStyle.Orange),
         (GlobalUIInfo.WinPopup, Kind.Win, "VICTORY!", "The night is won!", ButtonStyle.Green),
         (GlobalUIInfo.ChallengeWinPopup, Kind.Win, "VICTORY!", "On to the next day of the challenge!", ButtonStyle.Green),
@@ -41,7 +39,7 @@ public static class NightCards
         (GlobalUIInfo.ChallengeLosePopup, Kind.Lose, "KNOCKED OUT", "The challenge night is lost.", ButtonStyle.Red),
     ];
 
-    /// <summary>The six paths.</summary>
+    /// <summary>The cards' paths.</summary>
     public static IEnumerable<string> Paths => Cards.Select(c => c.Path);
 
     /// <summary>Registers the cards.</summary>
@@ -57,7 +55,6 @@ public static class NightCards
     // The screen and the buttons each card reports to analytics.
     private static readonly Dictionary<Kind, ScreenID> Screens = new()
     {
-        [Kind.Boosters] = ScreenID.Popup_skill,
         [Kind.MoreTime] = ScreenID.Popup_more_time,
         [Kind.Win] = ScreenID.Popup_win,
         [Kind.Lose] = ScreenID.Popup_lose,
@@ -65,7 +62,6 @@ public static class NightCards
 
     private static readonly Dictionary<string, ButtonID> ButtonIds = new()
     {
-        ["Play"] = ButtonID.Button_play,
         ["NoThanks"] = ButtonID.Button_no_thanks,
         ["GetTime"] = ButtonID.Button_get_it,
         ["Home"] = ButtonID.Button_home,
@@ -86,7 +82,6 @@ public static class NightCards
         card.lineText = text;
         (string Name, string Label, ButtonStyle Style, string Method)[] buttons = kind switch
         {
-            Kind.Boosters => [("Play", "PLAY", ButtonStyle.Green, nameof(NightCard.Close))],
             Kind.MoreTime => [("NoThanks", "NO THANKS", ButtonStyle.Grey, nameof(NightCard.DeclineTime)), ("GetTime", "+TIME", ButtonStyle.Green, nameof(NightCard.GetTime))],
             Kind.Win => [("Home", "HOME", ButtonStyle.Green, nameof(NightCard.Home))],
             _ => [("Home", "HOME", ButtonStyle.Blue, nameof(NightCard.Home)), ("Revive", "REVIVE", ButtonStyle.Green, nameof(NightCard.Revive))],
@@ -137,9 +132,6 @@ public sealed class NightCard : BaseUIMenu
             lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
     }
-
-    /// <summary>Closes the card (the booster shop's).</summary>
-    public void Close() => Pop();
 
     /// <summary>Takes the more time (no ad is asked for).</summary>
     public void GetTime()

@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Game.Content.Boosters;
 using Game.Content.Look;
 using Game.Content.UI;
 
@@ -14,5 +15,6 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        BoosterShopScreens.Register(store);
     }
 }
