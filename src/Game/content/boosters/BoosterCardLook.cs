@@ -24,6 +24,9 @@ internal static class BoosterCardLook
     /// <summary>Width of a card.</summary>
     public const float Width = 330f;
 
+    /// <summary>Height of a battle card, which stacks the price above TRY.</summary>
+    public const float BattleCardHeight = 560f;
+
     /// <summary>The parts of one built card.</summary>
     public sealed record Parts(RectTransform Card, Image Panel, LookText Title, LookText Value, Image Icon,
         Button Equip, Button Buy, Button Try, LookText Price);
@@ -77,7 +80,7 @@ internal static class BoosterCardLook
     }
 
     // A card panel in the unit box (stretched over the card): ink edge, a darker lip, the face, a
-    // soft band behind the icon; the equipped panel adds a green check badge at its upper right.
+    // soft band behind the icon; the equipped panel adds a green band with a check at its foot.
     private static SpriteShape[] Panel(Color face, Color rim, bool check)
     {
         var parts = new List<SpriteShape>
@@ -90,9 +93,13 @@ internal static class BoosterCardLook
         };
         if (check)
         {
-            parts.Add(Circle(0.36f, 0.41f, 0.2f, Palette.Ink));
-            parts.Add(Circle(0.36f, 0.412f, 0.16f, Palette.Green));
-            parts.Add(Poly(Palette.White, P(0.29f, 0.415f), P(0.31f, 0.395f), P(0.35f, 0.37f), P(0.43f, 0.44f), P(0.41f, 0.455f), P(0.35f, 0.395f), P(0.315f, 0.43f)));
+            // A band where the buttons stand, with a check mark; drawn for the battle card's proportions.
+            const float squash = Width / BattleCardHeight;
+            parts.Add(Box(0, -0.375f, 0.8f, 0.17f, Palette.Ink, 0.05f));
+            parts.Add(Box(0, -0.37f, 0.76f, 0.145f, Palette.Green, 0.045f));
+            parts.Add(Poly(Palette.White,
+                P(-0.12f, -0.37f + 0.02f * squash), P(-0.07f, -0.37f + 0.075f * squash), P(-0.025f, -0.37f + 0.02f * squash),
+                P(0.09f, -0.37f + 0.16f * squash), P(0.14f, -0.37f + 0.11f * squash), P(-0.025f, -0.37f - 0.09f * squash)));
         }
         return parts.ToArray();
     }

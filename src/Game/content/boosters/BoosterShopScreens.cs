@@ -10,5 +10,6 @@ public static class BoosterShopScreens
     {
         BoosterCardLook.Register(store);
         NightBoosterShopScreen.Register(store);
+        BattleBoosterShopScreen.Register(store);
     }
 }

@@ -49,7 +49,11 @@ public static class GameScenes
         for (int night = 1; night <= NightScenes; night++)
             scenes.Register("Level_" + night.ToString(CultureInfo.InvariantCulture), _ => MatchScene.Build());
         scenes.Register("WaitingRoom", _ => PlaceholderScene.Build("WAITING ROOM", "The crew gathers before the night begins.", "dance_3", SceneLook.Green, 4));
-        scenes.Register("GameBattle", _ => PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8));
+        scenes.Register("GameBattle", _ =>
+        {
+            PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8);
+            Boosters.BattleShopOpener.Add();
+        });
         scenes.Register("RunModeScene", _ => PlaceholderScene.Build("RUN MODE", "Run, jump and slide. It is right behind you.", "run2", SceneLook.Orange, 10));
     }
 }
