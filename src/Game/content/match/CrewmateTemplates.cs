@@ -40,6 +40,9 @@ public static class CrewmateTemplates
     /// <summary>The empty node a bot's agent walks to.</summary>
     public const string BotTargetPath = "Characters/TargetAI_player";
 
+    /// <summary>Where a crewmate's round feet collider sits above its position.</summary>
+    public static readonly Vector2 FeetOffset = new(0f, 0.28f);
+
     /// <summary>How much larger than the rig the crewmates are drawn.</summary>
     public const float Scale = 1.3f;
 
@@ -70,7 +73,7 @@ public static class CrewmateTemplates
         body.LinearDamping = Damping;
         var feet = root.AddComponent<CircleCollider2D>();
         feet.Radius = 0.34f;
-        feet.Offset = new Vector2(0f, 0.28f);
+        feet.Offset = FeetOffset;
         var reach = root.AddComponent<CapsuleCollider2D>();
         reach.Size = new Vector2(0.9f, 1.5f);
         reach.Offset = new Vector2(0f, 0.7f);
@@ -160,6 +163,8 @@ public static class CrewmateTemplates
         agent.CanMove = false;
         agent.RepathRate = BotRepathSeconds;
         agent.EndReachedDistance = 0.1f;
+        // The feet walk the grid's free nodes, so the body drawn above them does not brush the props.
+        agent.Offset = FeetOffset;
         bot.aiPath = agent;
         var eye = new GameObject("PosCenterPhysic");
         eye.transform.SetParent(root.transform, false);

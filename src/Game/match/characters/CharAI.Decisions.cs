@@ -24,6 +24,9 @@ public partial class CharAI
     /// <summary>Draws of a point on the far side of a monster before the last one drawn is taken.</summary>
     public const int EscapeDraws = 30;
 
+    /// <summary>Seconds a bot pushes against something off the grid (another body, a shut leaf) before it picks another place to go.</summary>
+    public const float StuckSeconds = 1.5f;
+
     /// <summary>Chance that a noticed item or an escape shows a bubble.</summary>
     public const float BubbleChance = 0.65f;
 
@@ -67,6 +70,7 @@ public partial class CharAI
                 }
                 break;
             case STATES_MACHINE.moveRandomWatingRoom:
+                if (Stuck()) Retarget(Level?.GetPosRoamingWatingRoom());
                 if (DistanceToTarget() <= WaitingRoomReach)
                 {
                     MoveTarget(Level?.GetPosRoamingWatingRoom());
@@ -159,6 +163,7 @@ public partial class CharAI
     private void MatchStep()
     {
         if (stateAnim == STATE_ANIM.IDLE) SetAnimation();
+        if (Stuck()) Retarget(runEscape && bossTarget is { } monster ? GetPosEscape(monster.transform.Position) : GetPosMove());
         if (currentNight == 6)
         {
             RaceStep();
@@ -222,6 +227,16 @@ public partial class CharAI
             MoveTarget(GetPosEscape(from));
             if (Rng.Value <= BubbleChance) ShowText(Rng.Value <= 0.5f ? Pick(sadName) : runName);
         }
+    }
+
+    // Held by a body or a leaf that the grid does not know: the bot goes somewhere else.
+    private bool Stuck() => aiPath is { CanMove: true } agent && agent.StuckSeconds > StuckSeconds;
+
+    private void Retarget(Vector3? to)
+    {
+        MoveTarget(to);
+        // Giving the node again searches at once and starts the watch afresh.
+        if (aiPath is not null && target is not null) aiPath.Target = target;
     }
 
     private string KindName(BossType type) => type switch

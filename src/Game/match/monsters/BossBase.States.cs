@@ -93,6 +93,7 @@ public partial class BossBase
     {
         if (movement is null) return;
         if (movement.DistanceToTarget() <= ArrivalDistance) ChangeState(BossState.Idle);
+        else movement.UnstickPatrol();
         movement.MoveToTarget(false, "");
         isPatrol = true;
     }

@@ -88,6 +88,17 @@ public sealed class BossMovementController : Component
         if (targetTrans is not null && LevelController.Instance is { } level) targetTrans.Position = level.GetPosRoamingGrid();
     }
 
+    /// <summary>Seconds a patrolling monster pushes against something off the grid before it heads for another point.</summary>
+    public const float StuckSeconds = 1.5f;
+
+    /// <summary>A patrol held by a body or a leaf the grid does not know goes on to another random free point.</summary>
+    public void UnstickPatrol()
+    {
+        if (aiPath is not { CanMove: true, StuckSeconds: > StuckSeconds }) return;
+        RandomPosTarget();
+        SetDefaultTarget();
+    }
+
     /// <summary>Lets the agent move or holds it.</summary>
     public void CanMove(bool value)
     {

@@ -33,6 +33,7 @@ public class BossOrangeModeRun : BossHuelingBlueController
     {
         if (movement is null) return;
         if (movement.DistanceToTarget() <= ArrivalDistance) ChangeState(BossState.Idle);
+        else movement.UnstickPatrol();
         animator?.SetAnimation(BossAnimState.Run, true, 1f);
         isPatrol = true;
     }
