@@ -23,9 +23,15 @@ public sealed class RaylibInput : IInputSource
             state.Wheel = 0;
             return;
         }
+        // A key or button pressed and let go again between two frames (a quick tap on a trackpad) still
+        // counts as a press, through the frame's pressed sets.
         foreach (var (key, raylib) in Keys)
+        {
             if (Raylib.IsKeyDown(raylib)) state.KeysDown.Add(key);
+            if (Raylib.IsKeyPressed(raylib)) state.KeysPressed.Add(key);
+        }
         state.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) state.PointerPressed = true;
         state.PointerPosition = Raylib.GetMousePosition();
         state.Wheel = Raylib.GetMouseWheelMove();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -34,17 +34,25 @@ public static class HttpService
     public static HttpMessageHandler? Handler { get; set; }
 
     /// <summary>Sends one GET; the task ends on the main thread with the answer, or fails with an <see cref="HttpFailure"/>.</summary>
-    public static Task<HttpAnswer> Get(string address, TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes, CancellationToken cancellation = default)
+    public static Task<HttpAnswer> Get(string address, TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes, CancellationToken cancellation = default) =>
+        Request(address, timeout, maxBytes, cancellation, static (status, body) => new HttpAnswer(status, Encoding.UTF8.GetString(body)));
+
+    /// <summary>Sends one GET for a file (an image): as <see cref="Get"/>, with the body kept as bytes.</summary>
+    public static Task<HttpFileAnswer> GetBytes(string address, TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes, CancellationToken cancellation = default) =>
+        Request(address, timeout, maxBytes, cancellation, static (status, body) => new HttpFileAnswer(status, body));
+
+    private static Task<T> Request<T>(string address, TimeSpan? timeout, int maxBytes, CancellationToken cancellation, Func<int, byte[], T> answerOf)
     {
         var world = World.Current;
-        var done = new TaskCompletionSource<HttpAnswer>();
+        var done = new TaskCompletionSource<T>();
         var handler = Handler ?? Shared.Value;
         var limit = timeout ?? DefaultTimeout;
         _ = Task.Run(async () =>
         {
             try
             {
-                var answer = await Send(handler, address, limit, maxBytes, cancellation).ConfigureAwait(false);
+                var (status, body) = await Send(handler, address, limit, maxBytes, cancellation).ConfigureAwait(false);
+                var answer = answerOf(status, body);
                 world.MainThread.Post(() => done.TrySetResult(answer));
             }
             catch (Exception e)
@@ -56,7 +64,7 @@ public static class HttpService
         return done.Task;
     }
 
-    private static async Task<HttpAnswer> Send(HttpMessageHandler handler, string address, TimeSpan timeout, int maxBytes, CancellationToken cancellation)
+    private static async Task<(int Status, byte[] Body)> Send(HttpMessageHandler handler, string address, TimeSpan timeout, int maxBytes, CancellationToken cancellation)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) throw new HttpFailure("the address is not a valid absolute address");
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) throw new HttpFailure("only http and https addresses are allowed");
@@ -76,7 +84,7 @@ public static class HttpService
             if (kept.Length + read > maxBytes) throw TooLarge(maxBytes);
             kept.Write(buffer, 0, read);
         }
-        return new HttpAnswer((int)response.StatusCode, Encoding.UTF8.GetString(kept.GetBuffer(), 0, (int)kept.Length));
+        return ((int)response.StatusCode, kept.ToArray());
     }
 
     private static HttpFailure TooLarge(int maxBytes) => new($"the answer is larger than {maxBytes} bytes");

@@ -1,3 +1,5 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using static Engine.Physics.AetherShapes;
 
@@ -73,7 +75,30 @@ public sealed partial class PhysicsWorld2D
         var anchor = Pose2D.Of(c.Body?.transform ?? t);
         if (c.Host is not null) MoveHost(c.Host, anchor);
         var local = c.WorldShape(m).InverseTransformed(anchor);
-        if (layer != c.Layer || !local.RoughlyEquals(c.Local)) Rebuild(c);
+        if (layer != c.Layer) Rebuild(c);
+        else if (!local.RoughlyEquals(c.Local) && !Reshape(c, local)) Rebuild(c);
+    }
+
+    // A static box that only changed its corners (a door leaf folding away) keeps its fixture: the
+    // corners are written into it, so a shape animated every frame makes no new fixtures.
+    private static bool Reshape(Collider2D c, in ShapePart local)
+    {
+        if (c.Host is not { } host || c.FixtureCount != 1 || !local.IsPolygon || !c.Local.IsPolygon) return false;
+        if (c.Fixtures[0]?.Shape is not PolygonShape polygon || polygon.Vertices.Count != 4) return false;
+        if (polygon.Normals is not { Count: 4 } normals) return false;
+        var part = ShapePart.Polygon(local.V[0], local.V[1], local.V[2], local.V[3]);
+        var corners = polygon.Vertices;
+        // Written in place (the shape's own setter copies the lists); a static body needs no mass.
+        for (int i = 0; i < 4; i++)
+        {
+            var edge = part.V[(i + 1) % 4] - part.V[i];
+            corners[i] = ToAether(part.V[i]);
+            normals[i] = ToAether(edge.LengthSquared() > 1e-12f ? Vector2.Normalize(new Vector2(edge.Y, -edge.X)) : Vector2.UnitY);
+        }
+        c.Local = local;
+        c.ShapeRebuilt();
+        host.SetTransform(host.Position, host.Rotation);
+        return true;
     }
 
     private void Reattach(Collider2D c)

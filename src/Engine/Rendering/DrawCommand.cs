@@ -7,7 +7,9 @@ namespace Engine.Rendering;
 /// <see cref="Transform"/> (local to world in the world pass, local to pixels in the screen pass).
 /// Local shapes are centred on the origin. Made with the factory methods; the pass fills in the sort key.
 /// A value, so a frame's commands are stored in the pass's own buffer and a steady frame makes no objects;
-/// a command read from a pass is a copy that later frames leave alone.
+/// a command read from a pass is a copy that later frames leave alone. The points it refers to stay
+/// as they were while its frame's list lives (until two collections later; a mesh's corners are
+/// written in place after that), so copy them to keep them longer.
 /// </summary>
 public struct DrawCommand
 {

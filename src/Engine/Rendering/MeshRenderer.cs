@@ -2,12 +2,19 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>Fills the triangles of the mesh in the <see cref="MeshFilter"/> of its object with one colour.</summary>
+/// <summary>
+/// Fills the triangles of the mesh in the <see cref="MeshFilter"/> of its object with one colour.
+/// The corners it hands the draw list are kept in two sets of buffers used in turn, one set per
+/// frame: the frame before stays readable while the next is built (as the frame's own lists do),
+/// and a mesh that changes every frame (a sight cone on a moving eye) allocates nothing.
+/// </summary>
 public sealed class MeshRenderer : Renderer, IColorTarget
 {
-    // The corners of each triangle as last drawn. A frame kept for reading keeps its points, so a
-    // triangle's corners are never changed in place: they are made again only when they move.
-    [NonSerialized] private Vector2[]?[] _corners = [];
+    // The corners of each triangle, in two sets: the set drawn last is left alone while the other
+    // is written. A draw list lives two collections, and each submit goes into the newest one, so
+    // the set written two submits ago is no longer read by any list.
+    [NonSerialized] private readonly Vector2[][][] _sets = [[], []];
+    [NonSerialized] private int _set;
 
     /// <summary>The fill colour.</summary>
     public Color Color { get; set; } = Color.White;
@@ -19,14 +26,23 @@ public sealed class MeshRenderer : Renderer, IColorTarget
         var v = mesh.Vertices;
         var tris = mesh.Triangles;
         var m = LocalToWorld;
-        if (_corners.Length < tris.Length / 3) Array.Resize(ref _corners, tris.Length / 3);
+        _set ^= 1;
+        ref var corners = ref _sets[_set];
+        int count = tris.Length / 3;
+        if (corners.Length < count)
+        {
+            int old = corners.Length;
+            Array.Resize(ref corners, count);
+            for (int i = old; i < count; i++) corners[i] = new Vector2[3];
+        }
         for (int i = 0; i + 2 < tris.Length; i += 3)
         {
             int a = tris[i], b = tris[i + 1], c = tris[i + 2];
             if ((uint)a >= (uint)v.Length || (uint)b >= (uint)v.Length || (uint)c >= (uint)v.Length) continue;
-            Vector2 pa = new(v[a].X, v[a].Y), pb = new(v[b].X, v[b].Y), pc = new(v[c].X, v[c].Y);
-            ref var points = ref _corners[i / 3];
-            if (points is null || points[0] != pa || points[1] != pb || points[2] != pc) points = [pa, pb, pc];
+            var points = corners[i / 3];
+            points[0] = new Vector2(v[a].X, v[a].Y);
+            points[1] = new Vector2(v[b].X, v[b].Y);
+            points[2] = new Vector2(v[c].X, v[c].Y);
             Add(pass, DrawCommand.Polygon(m, points, Color));
         }
     }

@@ -54,9 +54,11 @@ public sealed class VisibilityNotifier : Objects.Component
         bool now = view is { } v && Overlaps(v);
         if (now == _visible) return;
         _visible = now;
-        foreach (var handler in GetComponents<IVisibilityHandler>())
+        // Walked in place (no list made): walls come into and go out of view all the time as the camera moves.
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (handler is Objects.Component { Enabled: false }) continue;
+            if (components[i] is not IVisibilityHandler handler || components[i].IsDestroyed || !components[i].Enabled) continue;
             try
             {
                 if (now) handler.OnBecameVisible();

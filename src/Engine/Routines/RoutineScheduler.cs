@@ -20,6 +20,7 @@ public sealed class RoutineScheduler
     private static readonly Predicate<Routine> RoutineDone = r => r.IsDone;
     private static readonly Predicate<DelayedCall> CallDone = c => c.Cancelled;
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private static readonly Dictionary<(Type, string), (MethodInfo? Method, bool TakesArgument)> RoutineCache = new();
 
     // Frame lengths are floats summed into doubles: a wait that ends "at" a frame must not miss it by rounding.
     private const double TimeEpsilon = 1e-6;
@@ -50,16 +51,13 @@ public sealed class RoutineScheduler
     internal Routine? StartByName(Component owner, string methodName, object? argument)
     {
         var type = owner.GetType();
-        MethodInfo? method = null;
-        for (var t = type; t is not null && method is null; t = t.BaseType)
-            method = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .FirstOrDefault(m => m.Name == methodName && typeof(IEnumerator).IsAssignableFrom(m.ReturnType) && m.GetParameters().Length <= 1);
+        var (method, takesArgument) = FindRoutine(type, methodName);
         if (method is null)
         {
             Log.Error($"Coroutine '{methodName}' couldn't be started: {type.Name} has no such routine.");
             return null;
         }
-        var args = method.GetParameters().Length == 1 ? new[] { argument } : null;
+        var args = takesArgument ? new[] { argument } : null;
         return Start(owner, (IEnumerator?)method.Invoke(owner, args), methodName);
     }
 
@@ -317,6 +315,22 @@ public sealed class RoutineScheduler
             }
         }
         _calls.RemoveAll(CallDone);
+    }
+
+    // Routines restart themselves by name every second or so, so the search is done once per type and name.
+    private static (MethodInfo? Method, bool TakesArgument) FindRoutine(Type type, string name)
+    {
+        lock (RoutineCache)
+        {
+            if (RoutineCache.TryGetValue((type, name), out var found)) return found;
+            MethodInfo? method = null;
+            for (var t = type; t is not null && method is null; t = t.BaseType)
+                method = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    .FirstOrDefault(m => m.Name == name && typeof(IEnumerator).IsAssignableFrom(m.ReturnType) && m.GetParameters().Length <= 1);
+            found = (method, method is not null && method.GetParameters().Length == 1);
+            RoutineCache[(type, name)] = found;
+            return found;
+        }
     }
 
     private static MethodInfo? FindMethod(Type type, string name)

@@ -80,7 +80,10 @@ public sealed class DataFolder
     /// the same folder is written and flushed, then moved over the old one. Answers whether it worked; a
     /// failure is logged.
     /// </summary>
-    public bool WriteAllText(string name, string text)
+    public bool WriteAllText(string name, string text) => WriteAllBytes(name, new System.Text.UTF8Encoding(false).GetBytes(text));
+
+    /// <summary>Replaces a file of the folder with the bytes atomically, as <see cref="WriteAllText"/> does; answers whether it worked.</summary>
+    public bool WriteAllBytes(string name, ReadOnlySpan<byte> bytes)
     {
         string? full = Combine(name);
         if (full is null) return false;
@@ -90,7 +93,6 @@ public sealed class DataFolder
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                var bytes = new System.Text.UTF8Encoding(false).GetBytes(text);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }

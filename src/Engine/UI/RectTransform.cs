@@ -180,6 +180,19 @@ public sealed class RectTransform : Transform
         ];
     }
 
+    /// <summary>Writes the four world corners (as <see cref="GetWorldCorners()"/> orders them) into the first four places of a caller's array, so a measurement made every frame makes no garbage.</summary>
+    public void GetWorldCorners(Vector3[] corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        if (corners.Length < 4) throw new ArgumentException("GetWorldCorners needs an array of at least four corners.", nameof(corners));
+        var r = Rect;
+        var m = WorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(r.XMin, r.YMin, 0), m);
+        corners[1] = Vector3.Transform(new Vector3(r.XMin, r.YMax, 0), m);
+        corners[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m);
+        corners[3] = Vector3.Transform(new Vector3(r.XMax, r.YMin, 0), m);
+    }
+
     /// <summary>The axis-aligned box around the rectangle in window pixels (origin top left).</summary>
     public ViewRect ScreenRect
     {

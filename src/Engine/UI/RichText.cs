@@ -7,10 +7,18 @@ namespace Engine.UI;
 /// The colour tags of texts: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c>,
 /// <c>&lt;color=#RGB&gt;</c> or a colour name (<c>&lt;color=red&gt;</c>, quotes allowed), closed
 /// by <c>&lt;/color&gt;</c>; tags nest. A tag that is not one of these (or a colour that cannot
-/// be read) is kept as plain text, and an unclosed tag colours to the end.
+/// be read) is kept as plain text, and an unclosed tag colours to the end. Between
+/// <c>&lt;noparse&gt;</c> and <c>&lt;/noparse&gt;</c> (or the end) everything is plain text:
+/// <see cref="Escape"/> wraps a text typed by someone (a player's name) so it shows as typed.
 /// </summary>
 public static class RichText
 {
+    /// <summary>Opens a span that is shown as it stands.</summary>
+    public const string NoParseOpen = "<noparse>";
+
+    /// <summary>Closes a span that is shown as it stands.</summary>
+    public const string NoParseClose = "</noparse>";
+
     private static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = new(0, 0.5f, 0),
@@ -35,6 +43,12 @@ public static class RichText
         int i = 0;
         while (i < text.Length)
         {
+            if (text[i] == '<' && LiteralSpan(text, i, out int from, out int length, out int next))
+            {
+                current.Append(text, from, length);
+                i = next;
+                continue;
+            }
             if (text[i] == '<' && TryTag(text, i, out int end, out Color? open, out bool close))
             {
                 if (close && stack.Count == 0)
@@ -54,6 +68,45 @@ public static class RichText
         }
         Flush(runs, current, stack);
         return runs;
+    }
+
+    /// <summary>
+    /// A text that shows exactly as it stands inside a text with colour tags: its tags are not read.
+    /// A closing literal tag in it is shown too (the span is closed before it and opened after it).
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var escaped = new StringBuilder(NoParseOpen, text.Length + 2 * (NoParseOpen.Length + NoParseClose.Length));
+        int at = 0;
+        for (int close; (close = text.IndexOf(NoParseClose, at, StringComparison.OrdinalIgnoreCase)) >= 0; at = close + NoParseClose.Length)
+        {
+            escaped.Append(text, at, close - at).Append(NoParseClose);
+            escaped.Append(text, close, NoParseClose.Length).Append(NoParseOpen);
+        }
+        return escaped.Append(text, at, text.Length - at).Append(NoParseClose).ToString();
+    }
+
+    /// <summary>
+    /// Whether a literal span opens at <paramref name="start"/>: its text runs from
+    /// <paramref name="from"/> for <paramref name="length"/> characters, and reading goes on at
+    /// <paramref name="next"/> (past its closing tag, or the end of the text).
+    /// </summary>
+    internal static bool LiteralSpan(string text, int start, out int from, out int length, out int next)
+    {
+        from = length = next = 0;
+        if (text[start] != '<' || string.Compare(text, start, NoParseOpen, 0, NoParseOpen.Length, StringComparison.OrdinalIgnoreCase) != 0) return false;
+        from = start + NoParseOpen.Length;
+        int close = text.IndexOf(NoParseClose, from, StringComparison.OrdinalIgnoreCase);
+        if (close < 0)
+        {
+            length = text.Length - from;
+            next = text.Length;
+            return true;
+        }
+        length = close - from;
+        next = close + NoParseClose.Length;
+        return true;
     }
 
     /// <summary>The text with its colour tags taken out.</summary>

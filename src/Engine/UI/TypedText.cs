@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>Counts and cuts texts by the characters a player sees, stepping over colour tags.</summary>
+/// <summary>
+/// Counts and cuts texts by the characters a player sees, stepping over colour tags; inside a
+/// literal span every character counts, and a cut inside one keeps the span's opening tag.
+/// </summary>
 internal static class TypedText
 {
     /// <summary>The number of characters outside colour tags.</summary>
@@ -9,6 +12,12 @@ internal static class TypedText
         int n = 0;
         for (int i = 0; i < text.Length; i++)
         {
+            if (RichText.LiteralSpan(text, i, out _, out int length, out int next))
+            {
+                n += length;
+                i = next - 1;
+                continue;
+            }
             int tag = TagLength(text, i);
             if (tag > 0) i += tag - 1;
             else n++;
@@ -23,6 +32,13 @@ internal static class TypedText
         int seen = 0;
         for (int i = 0; i < text.Length; i++)
         {
+            if (RichText.LiteralSpan(text, i, out int from, out int length, out int next))
+            {
+                if (seen + length >= count) return text[..(from + count - seen)];
+                seen += length;
+                i = next - 1;
+                continue;
+            }
             int tag = TagLength(text, i);
             if (tag > 0)
             {

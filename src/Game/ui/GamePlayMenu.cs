@@ -1,30 +1,35 @@
-using System.Globalization;
-using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Skeletons;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Content.Look;
-using Game.Foundation.Audio;
 using Game.Foundation.Data;
+using Game.Foundation.Events;
 using Game.Foundation.Singletons;
 using Game.Foundation.UI;
 using Game.Match;
-using Game.Match.Characters;
 using Game.Match.Controls;
 using Game.Match.Level;
+using Game.Match.Look;
 
 namespace Game.UI;
 
 /// <summary>
 /// The display of a night ("MainUI/GamePlayMenu"): the objective with the night's item, the
-/// waiting-room and match timers with their alarms and the "TIME UP" banner, the side chooser,
-/// the main action's icon and the on-screen stick, which it hands to the match controller on its
-/// first frame. The match controller drives it.
+/// waiting-room and match timers with their alarms and the "TIME UP" banner, the strip of
+/// crewmate avatars with their carried counts and crosses, the side chooser, the main action's
+/// icon, the locker button, the monster's in-level speed booster with its cooldown, and the race
+/// night's ranking. It hands the on-screen stick to the match controller on its first frame; the
+/// match controller drives it.
 /// </summary>
-public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
+public sealed partial class GamePlayMenu : SingletonUI<GamePlayMenu>
 {
+    /// <summary>Opens the settings popup of a match.</summary>
+    public Button? settingButton;
+
     /// <summary>The on-screen stick.</summary>
     public Joystick? _joystick;
 
@@ -58,17 +63,41 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
     /// <summary>The "TIME UP" banner.</summary>
     public Text? timeUpText;
 
+    /// <summary>Not used.</summary>
+    public RectTransform? diamondCollectRect;
+
+    /// <summary>A diamond counter that only <see cref="SetDiamondCollectValueText"/> sets.</summary>
+    public Text? diamondCollectValueText;
+
     /// <summary>The waiting-room timer.</summary>
     public GameObject? timeCountdownWaitingObj;
 
     /// <summary>The waiting-room text.</summary>
     public Text? timeCountdownWatingText;
 
+    /// <summary>The race night's ranking panel.</summary>
+    public GameObject? rankPanel;
+
+    /// <summary>The player's crewmate in the display, in the player's skin.</summary>
+    public SkeletonGraphic? skePlayer;
+
     /// <summary>The night's item icon by the objective.</summary>
     public Image? iconItemCollect;
 
     /// <summary>The objective.</summary>
     public Text? collectObjectProgressTxt;
+
+    /// <summary>The objective's pulse, played again on every change.</summary>
+    public TweenAnimation? collectObjectDoAnim;
+
+    /// <summary>Parent of the avatar slots.</summary>
+    public RectTransform? parrentSpawnCharacter;
+
+    /// <summary>Template of one avatar slot.</summary>
+    public GameObject? avatarSlotPrefab;
+
+    /// <summary>The avatar slots, in the order of the crewmates.</summary>
+    public List<AvatarSlotController> listAvatarSlot = new();
 
     /// <summary>The side chooser.</summary>
     public GameObject? chooseCharacterPopup;
@@ -79,99 +108,103 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
     /// <summary>Side chooser: monster.</summary>
     public Button? btnChooseWumblyMonster;
 
+    /// <summary>Template of a ranking row.</summary>
+    public RankSlot? rankSlot_prefab;
+
+    /// <summary>The player's own ranking row, pinned outside the list.</summary>
+    public RankSlot? rankPlayer;
+
+    /// <summary>The ranking rows.</summary>
+    public List<RankSlot> listRanking = new();
+
+    /// <summary>Parent of the ranking rows, whose order is the ranking's.</summary>
+    public Transform? contentRanking;
+
+    /// <summary>Per race room, how many crewmates reached it.</summary>
+    public List<int> dataRank = new();
+
     /// <summary>The in-level speed booster's cooldown is over.</summary>
     public bool freeBooster;
 
     /// <summary>Seconds of the match the booster needs an ad for are the match less these.</summary>
     public int cooldownBoosterTime = 20;
 
-    /// <summary>Seconds left in the booster's cooldown.</summary>
+    /// <summary>Seconds left in the booster's cooldown text.</summary>
     public int currCooldownBoosterTime;
 
     /// <summary>The last random draw of the monster choice.</summary>
     public int ranMonster;
 
-    /// <summary>The crewmates the avatar strip was built from.</summary>
-    public List<CharacterManager> listAvatarCharacter = new();
+    /// <summary>Night index of the race night, the only one with a ranking.</summary>
+    public const int RaceNight = 6;
+
+    private readonly Action<Component, object[]?> _onPlayerDead;
+    private readonly Action<Component, object[]?> _onPlayerRevive;
+    private readonly Action<Component, object[]?> _onPrivateCollect;
+
+    /// <summary>Makes the display with its bus listeners.</summary>
+    public GamePlayMenu()
+    {
+        _onPlayerDead = (_, args) => OnPlayerDead(args);
+        _onPlayerRevive = (_, args) => OnPlayerRevive(args);
+        _onPrivateCollect = (_, args) => OnPrivateCollect(args);
+    }
 
     private static int Night => GameData.Instance?.CurrentNight ?? 0;
 
-    /// <summary>The first frame: the stick to the match controller, the night's item icon, the chooser's buttons.</summary>
+    /// <summary>The booster hides and the avatars listen for catches, revives and carried counts.</summary>
+    protected override void OnEnable()
+    {
+        boosterBtn?.gameObject.SetActive(false);
+        this.RegisterListener(EventID.PlayerDead, _onPlayerDead);
+        this.RegisterListener(EventID.PlayerRevive, _onPlayerRevive);
+        this.RegisterListener(EventID.PrivateCollectObject, _onPrivateCollect);
+    }
+
+    /// <summary>The avatars stop listening.</summary>
+    protected override void OnDisable()
+    {
+        this.RemoveListener(EventID.PlayerDead, _onPlayerDead);
+        this.RemoveListener(EventID.PlayerRevive, _onPlayerRevive);
+        this.RemoveListener(EventID.PrivateCollectObject, _onPrivateCollect);
+    }
+
+    /// <summary>
+    /// The first frame: the race night's rooms, the settings button, the stick to the match
+    /// controller, the night's item icon, the player's skin and the chooser's buttons.
+    /// </summary>
     protected override void Start()
     {
+        if (Night == RaceNight)
+        {
+            dataRank.Clear();
+            dataRank.AddRange([0, 0, 0, 0]);
+        }
+        settingButton?.OnClick.AddListener(SettingClick);
         if (GameController.Exists) GameController.I!.fixedJoystick = _joystick;
         var waypoints = GameData.Instance?.assetRef?.iconDisplaywaypoint;
         int night = Night;
         if (iconItemCollect is not null && waypoints is not null && night >= 0 && night < waypoints.Length)
             iconItemCollect.Sprite = GameIcons.Get(waypoints[night]);
+        SkinPlayer();
         btnChooseCrewlet?.OnClick.AddListener(() => ChooseCrewlet(false));
         btnChooseWumblyMonster?.OnClick.AddListener(ChooseMonster);
     }
 
-    /// <summary>"Find:" and the delivered count (kept between 0 and the target) of the target; the text pulses.</summary>
-    public void UpdateObjectProgressTxt(int current, int target)
+    /// <summary>Space puts the player's skin on the display's crewmate again.</summary>
+    protected override void Update()
     {
-        if (collectObjectProgressTxt is null) return;
-        int shown = Math.Clamp(current, 0, Math.Max(0, target));
-        collectObjectProgressTxt.Value = "Find:\n" + shown.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
-        var t = collectObjectProgressTxt.transform;
-        Tween.Kill(t);
-        t.LocalScale = Vector3.One;
-        t.TweenScale(1.15f, 0.15f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutQuad);
+        if (Inputs.GetKeyDown(KeyCode.Space)) SkinPlayer();
     }
 
-    /// <summary>Shows or hides the match timer.</summary>
-    public void ActiveTimeCountdown(bool value) => timeCountdownObj?.SetActive(value);
-
-    /// <summary>Shows or hides the waiting-room timer.</summary>
-    public void ActiveTimeCountdownWaiting(bool value) => timeCountdownWaitingObj?.SetActive(value);
-
-    /// <summary>The match timer's text (also "TIME UP").</summary>
-    public void SetTimeCountdownGamePlayText(string text)
+    /// <summary>
+    /// Opens the settings popup of a match; only when it opened does the match hide its canvas
+    /// (the popup's close shows it again).
+    /// </summary>
+    public void SettingClick()
     {
-        if (timeCountdownGamePlayText is not null) timeCountdownGamePlayText.Value = text;
-    }
-
-    /// <summary>The waiting room's sentence around the time left.</summary>
-    public void SetTimeCountdownGamePlayWatingRoomText(string text)
-    {
-        if (timeCountdownWatingText is not null) timeCountdownWatingText.Value = "Game will start in <color=yellow>" + text + "</color> seconds";
-    }
-
-    /// <summary>The match timer's alarm: it swells to 1.2 and turns red, there and back.</summary>
-    public void EffectCountdownTimeUp() => Alarm(timeCountdownGamePlayText, 1.2f, 0.5f);
-
-    /// <summary>The waiting text's alarm: it swells to 1.1 and turns red, there and back.</summary>
-    public void EffectCountdownWatingRoomTimeUp() => Alarm(timeCountdownWatingText, 1.1f, 0.6f);
-
-    /// <summary>The "TIME UP" banner: it shrinks in from five times its size turning red, then is typed away.</summary>
-    public void SetTimeupTextEffect()
-    {
-        if (timeUpText is not { } text) return;
-        const string banner = "TIME UP";
-        text.Value = banner;
-        text.Color = new Color(1f, 1f, 1f, 0f);
-        Tween.Kill(text);
-        Tween.Kill(text.transform);
-        text.transform.LocalScale = new Vector3(5f, 5f, 1f);
-        text.transform.TweenScale(1f, 0.5f).SetEase(Ease.InOutQuad);
-        text.TweenColor(new Color(1f, 0f, 0f, 1f), 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            float shown = 1f;
-            Tween.To(() => shown, v =>
-            {
-                shown = v;
-                text.Value = banner[..(int)MathF.Ceiling(banner.Length * v)];
-            }, 0f, 1f).SetDelay(1f).SetEase(Ease.Linear).SetTarget(text);
-        });
-        if (AudioManager.Exists) AudioManager.I!.Shot("Error");
-    }
-
-    /// <summary>Keeps the crewmates of the avatar strip (the strip's slots come with the display's avatars).</summary>
-    public void SpawnAvatarSlot(List<CharacterManager> list)
-    {
-        listAvatarCharacter.Clear();
-        listAvatarCharacter.AddRange(list);
+        if (CanvasManager.Push(GlobalUIInfo.SettingPopup, [false]) is null) return;
+        this.PostEvent(EventID.OpenSetting);
     }
 
     /// <summary>Shows or hides the side chooser.</summary>
@@ -183,7 +216,7 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
         if (!GameController.Exists) return;
         GameController.I!.typeCharacter = TypeCharacter.Crewlet;
         ShowCharacterPopup(false);
-        if (!playFirstTime && Night != 6) CanvasManager.Push(GlobalUIInfo.SkillPopup, null);
+        if (!playFirstTime && Night != RaceNight) CanvasManager.Push(GlobalUIInfo.SkillPopup, null);
         StartRole();
     }
 
@@ -218,25 +251,6 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
         if (iconMainActionImg is not null && index >= 0 && index < listMainActionSprite.Count) iconMainActionImg.Sprite = listMainActionSprite[index];
     }
 
-    /// <summary>Starts the monster's in-level speed booster cooldown: the booster shows, with its ad mark while it is not free (its fill and seconds come with the display).</summary>
-    public void CooldownBooster(float timeLevel)
-    {
-        currCooldownBoosterTime = (int)timeLevel - cooldownBoosterTime;
-        freeBooster = currCooldownBoosterTime <= 0;
-        boosterBtn?.gameObject.SetActive(true);
-        adsBooster?.SetActive(!freeBooster);
-        if (countdownBoosterImg is not null) countdownBoosterImg.FillAmount = freeBooster ? 0f : 1f;
-    }
-
-    /// <summary>The in-level speed booster's press (its free use and its ad come with the display).</summary>
-    public void BoosterIngameBtnClick() { }
-
-    /// <summary>The race night's ranking (that night is not played).</summary>
-    public void LoadDataRanking() { }
-
-    /// <summary>A crewmate reached a room of the race night (that night is not played).</summary>
-    public void UpgradeRanking(int idValue, int indexRank) { }
-
     private void StartRole()
     {
         LevelController.Instance?.WaitInit();
@@ -244,14 +258,9 @@ public sealed class GamePlayMenu : SingletonUI<GamePlayMenu>
         SetButtonType();
     }
 
-    private static void Alarm(Text? text, float scale, float scaleSeconds)
+    private void SkinPlayer()
     {
-        if (text is null) return;
-        Tween.Kill(text);
-        Tween.Kill(text.transform);
-        text.transform.LocalScale = Vector3.One;
-        text.Color = Color.White;
-        text.transform.TweenScale(scale, scaleSeconds).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
-        text.TweenColor(new Color(1f, 0f, 0f, 1f), 0.5f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
+        if (skePlayer is null || GameData.Instance is not { } data) return;
+        MixSkinManager.Instance?.SetSkinSkeleton(skePlayer, [CharacterSkinPath.SkinCharacterPath + data.SkinSelectedID]);
     }
 }

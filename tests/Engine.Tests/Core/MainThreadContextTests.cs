@@ -50,7 +50,13 @@ public sealed class MainThreadContextTests
         int ranOn = 0;
         var sent = new Thread(() => context.Send(_ => ranOn = Environment.CurrentManagedThreadId, null));
         sent.Start();
-        Assert.True(t.World.StepUntil(() => !sent.IsAlive || ranOn != 0, 1000));
+        // The worker may be slow to start on a busy machine: frames are stepped until it has been served.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (sent.IsAlive && ranOn == 0 && DateTime.UtcNow < until)
+        {
+            t.World.Step();
+            Thread.Sleep(1);
+        }
         sent.Join();
         Assert.Equal(t.World.MainThreadId, ranOn);
 

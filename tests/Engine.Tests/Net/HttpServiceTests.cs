@@ -105,4 +105,23 @@ public sealed class HttpServiceTests
         Assert.Equal(@case is "not http" or "not an address" ? 0 : 1, handler.Asked.Count);
         Assert.Empty(t.LogSink.Lines);
     }
+
+    [Fact]
+    public void A_file_comes_back_byte_for_byte_and_over_the_cap_fails_like_text()
+    {
+        using var t = new TestWorld();
+        byte[] file = [0x89, 0x50, 0xFF, 0xFE, 0x00, 0xC3, 0x28, 0x0A];
+        HttpService.Handler = new Handler((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(file) }));
+
+        HttpFileAnswer? got = null;
+        async Task Ask() => got = await HttpService.GetBytes("https://cdn.test/icon.png");
+        var whole = Ask();
+        var capped = HttpService.GetBytes("https://cdn.test/icon.png", maxBytes: 4);
+        StepUntilDone(t, whole);
+        StepUntilDone(t, capped);
+
+        Assert.Equal(file, got!.Body);
+        Assert.True(got.IsSuccess);
+        Assert.Equal("the answer is larger than 4 bytes", Assert.IsType<HttpFailure>(capped.Exception!.InnerException).Message);
+    }
 }

@@ -175,6 +175,36 @@ public sealed class ContactTests
         Assert.Equal(["CollisionEnter:Wall", "CollisionStay:Wall", "CollisionExit:Wall", "TriggerEnter:Wall", "TriggerStay:Wall", "TriggerExit:Wall"], log.Story());
     }
 
+    // A wall whose height is scaled away (a door leaf folding up) is reshaped where it stands: at full
+    // height it stops a body, folded it lets it through, grown again it stops it once more.
+    [Fact]
+    public void A_static_box_reshaped_by_its_scale_blocks_where_it_stands_now()
+    {
+        using var t = new TestWorld();
+        var hinge = new GameObject("Hinge");
+        hinge.transform.Position = new Vector3(3, 2, 0);
+        var wall = Bodies.Wall("Leaf", Vector2.Zero, new Vector2(1, 4));
+        wall.transform.SetParent(hinge.transform, false);
+        wall.Offset = new Vector2(0, -2);
+        var ball = Bodies.Ball("Ball", Vector2.Zero);
+        ball.Velocity = new Vector2(4, 0);
+        t.World.StepSeconds(1);
+        Assert.InRange(ball.transform.Position.X, 1.9f, 2.01f);
+
+        hinge.transform.LocalScale = new Vector3(1, 0.3f, 1);      // the leaf now reaches down to y = 0.8
+        ball.transform.Position = new Vector3(0, -0.5f, 0);
+        ball.Velocity = new Vector2(4, 0);
+        t.World.StepSeconds(1.5);
+        Assert.True(ball.transform.Position.X > 4.5f);
+
+        hinge.transform.LocalScale = Vector3.One;
+        ball.transform.Position = new Vector3(6, 0, 0);
+        ball.Velocity = new Vector2(-4, 0);
+        t.World.StepSeconds(1);
+        Assert.InRange(ball.transform.Position.X, 3.99f, 4.1f);
+        Assert.True(Physics2D.Raycast(new Vector2(0, 1), Vector2.UnitX, 10f).Collider == wall);
+    }
+
     [Fact]
     public void Switching_a_collider_off_ends_its_overlaps_and_switching_it_on_starts_them_again()
     {

@@ -166,4 +166,35 @@ public sealed class QueryTests
         wall.transform.LocalScale = new Vector3(4, 1, 1);
         Assert.Same(wall, Physics2D.OverlapCircle(new Vector2(11.8f, 0), 0.1f));
     }
+
+    // A fan of lines meets what the same lines would meet one by one: turned boxes, circles and a
+    // capsule, another layer left out; from inside a collider every line stops at once.
+    [Fact]
+    public void A_fan_of_lines_meets_what_each_line_meets_alone()
+    {
+        using var t = new TestWorld();
+        Bodies.Wall("A", new Vector2(3, 1), new Vector2(1, 4)).transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
+        Bodies.Wall("B", new Vector2(-4, -2), new Vector2(3, 0.5f));
+        Bodies.Circle("C", new Vector2(0, 5), 1f);
+        Bodies.Circle("Far layer", new Vector2(0, -3), 1f, layer: 3);
+        var go = new GameObject("D");
+        go.transform.Position = new Vector3(-3, 3, 0);
+        var capsule = go.AddComponent<CapsuleCollider2D>();
+        capsule.Size = new Vector2(0.8f, 3f);
+        var world = PhysicsWorld2D.For(t.World);
+        int mask = ~(1 << 3);
+        var ends = new Vector2[720];
+        for (int i = 0; i < ends.Length; i++) ends[i] = new Vector2(MathF.Cos(i * MathF.Tau / 720), MathF.Sin(i * MathF.Tau / 720)) * 9f;
+        var alone = ends.Select(e => world.Linecast(Vector2.Zero, e, mask)).ToArray();
+
+        int hits = world.LinecastFan(Vector2.Zero, ends, mask);
+
+        Assert.Equal(alone.Count(h => h), hits);
+        Assert.InRange(hits, 100, 600);
+        for (int i = 0; i < ends.Length; i++)
+            if (alone[i]) Assert.True(Vector2.Distance(alone[i].Point, ends[i]) < 1e-4f, $"line {i}: {ends[i]}, not {alone[i].Point}");
+        var inside = new Vector2[] { new(5, 5), new(-5, 0) };
+        Assert.Equal(2, world.LinecastFan(new Vector2(0, 5), inside, mask));
+        Assert.All(inside, p => Assert.Equal(new Vector2(0, 5), p));
+    }
 }

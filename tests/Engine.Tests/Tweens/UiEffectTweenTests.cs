@@ -52,6 +52,7 @@ public sealed class UiEffectTweenTests
     [InlineData("<color=red>Bob</color> was found", 0.25, "<color=red>Bob</color> was fo")]
     [InlineData("<color=red>Bob</color> was found", 0.9, "<color=red>Bo")]
     [InlineData("a <b> c", 0.5, "a <b")]
+    [InlineData("<color=red><noparse><b></color></noparse></color> x", 0.5, "<color=red><noparse><b></co")]
     public void TypeAwayTakesCharactersFromTheEndAndKeepsColourTagsWhole(string text, double seconds, string shown)
     {
         using var u = new UiWorld();

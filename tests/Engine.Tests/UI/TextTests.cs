@@ -16,7 +16,23 @@ public class TextTests
         { "a</color>b", "a</color>b", 1, null },
         { "<color=blue>open to the end", "open to the end", 1, Color.Blue },
         { "<b>bold</b>", "<b>bold</b>", 1, null },
+        { "<color=red><noparse>a</color><color=blue>b</noparse></color> c", "a</color><color=blue>b c", 2, Color.Red },
+        { "<NOPARSE><color=red>open to the end", "<color=red>open to the end", 1, null },
+        { "a</noparse>b", "a</noparse>b", 1, null },
     };
+
+    // A typed name inside a coloured sentence shows exactly as typed, whatever tags it holds.
+    [Theory]
+    [InlineData("Bob")]
+    [InlineData("<color=blue>Bob</color>")]
+    [InlineData("</color>")]
+    [InlineData("<noparse>")]
+    [InlineData("a</NOPARSE><color=green>b")]
+    public void An_escaped_text_shows_as_it_stands(string name)
+    {
+        var runs = RichText.Parse("<color=red>" + RichText.Escape(name) + "</color> was found");
+        Assert.Equal([(name, (Color?)Color.Red), (" was found", null)], runs.Select(r => (r.Text, r.Color)).ToArray());
+    }
 
     [Theory]
     [MemberData(nameof(Tags))]

@@ -9,7 +9,7 @@ public class SoundContentTests
     private static readonly string[] NamesPlayed =
     {
         "button", "ButtonClick", "CollectCoin", "CollectDiamond", "CollectBean", "CollectItem", "PopCollect", "NeatCollect",
-        "WarningTime", "Error", "Correct2", "UnlockAchievement", "RewardSuccess", "SuccessMarbles", "YeahMarbles", "Victory", "Lose",
+        "WarningTime", "Error", "Remove", "Correct2", "UnlockAchievement", "RewardSuccess", "SuccessMarbles", "YeahMarbles", "Victory", "Lose",
         "Jump", "JumpParkure", "Slide", "Dash", "SwordWhoosh", "CharacterFootStep", "CharacterTalk", "CharacterDance", "Wee",
         "PlayerLaugh", "Helpme", "RunScream", "BodyHitExpressions", "Die", "OpenCabinet", "CloseCabinet", "ShieldBattle",
         "HulkScream", "ThunderAccumulation", "Thunder",

@@ -33,6 +33,10 @@ public sealed class LevelMapTests
         { "values", "value theme = moonbase", null },
         { "marks", "value red guide = a b c d z", null },
         { "format", "row 5 col 10 ..", 5 },
+        { "timed-doors", "row 13 col 13 |", 13 },
+        { "timed-doors", "row 12 col 14 .", 13 },
+        { "timed-doors", "value door delays = 0", null },
+        { "door-passages", "row 28 col 14 : ; row 29 col 14 : ; row 30 col 14 : ; row 31 col 14 :", 37 },
     };
 
     [Theory]
@@ -84,5 +88,30 @@ public sealed class LevelMapTests
             }
         }
         return (string.Join('\n', lines), first, valueLine);
+    }
+
+    // The built doors are held to their parts: a leaf that is not tagged "Door", a missing warning
+    // line and no switches are each named on the door's line.
+    [Fact]
+    public void ADoorMissingItsPartsIsNamed()
+    {
+        using var t = new TestWorld();
+        GameScenes.RegisterAll(World.Current);
+        var problems = new List<LevelProblem>();
+        var map = LevelMapParser.Parse("Level_1.txt", LevelTemplates.Text(1), problems)!;
+        var level = LevelValidator.BuildLive(map);
+        level.pathGrid!.Scan();
+        level.GridCheck();
+        var door = level.GetComponentsInChildren<Game.Match.Level.DoorObject>()[0];
+        door.door!.Tag = "Untagged";
+        door.line = null;
+        door.switchDoor = [];
+
+        var check = new LevelCheck(map, level, problems);
+        foreach (var rule in LevelRules.TimedDoorBuiltRules) rule.Check(check);
+
+        var named = problems.Where(p => p.Rule == "door-parts").ToList();
+        Assert.Equal(3, named.Count);
+        Assert.All(named, p => Assert.Equal(map.LineOf(map.CellAt(new System.Numerics.Vector2(door.transform.Position.X, door.transform.Position.Y) + new System.Numerics.Vector2(0.01f)).Row), p.Line));
     }
 }

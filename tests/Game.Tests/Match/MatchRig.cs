@@ -47,14 +47,16 @@ internal sealed class MatchRig : IDisposable
     /// when given; <paramref name="remote"/> changes the live gameplay record before the night opens;
     /// <paramref name="waiting"/> and <paramref name="match"/> shorten the scene's waiting room and
     /// match (the first-ever night still waits 15 s); <paramref name="fixtures"/> gives the pool
-    /// fixture templates for the monsters' and the pet's kinds, which the game does not have yet.
+    /// fixture templates for the monsters' and the pet's kinds, which the game does not have yet;
+    /// <paramref name="stands"/> scripts the platform's stand-ins (ad fill and the like) before the managers start.
     /// </summary>
     public static MatchRig Open(int night = 1, bool firstEver = false, bool challenge = false, TypeCharacter? role = TypeCharacter.Crewlet,
         int template = 1, int seed = 7, Action<GameRemote>? remote = null, bool probes = true, float? waiting = null, float? match = null,
-        bool fixtures = false)
+        bool fixtures = false, Action? stands = null)
     {
         // Frames of 1/10 s keep a night's minutes quick; every timing of the match is a whole number of them.
         var t = new TestWorld(frameSeconds: 0.1, seed: seed);
+        stands?.Invoke();
         var previous = ToolOptions.Current;
         ToolOptions.Current = new ToolOptions { Template = template, Role = role };
         var rig = new MatchRig(t, previous);

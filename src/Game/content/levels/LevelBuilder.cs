@@ -11,7 +11,7 @@ namespace Game.Content.Levels;
 /// <summary>
 /// Turns a parsed map into a level template under a root: the level controller with its path grid
 /// (centred, one node per cell, scanning only obstacles), the floors, walls, props, lockers and
-/// lamps, the waiting room's doors, the target's spawn point, the monsters' spawn points, the red
+/// lamps, the waiting room's doors, the timed doors and floor lines, the target's spawn point, the monsters' spawn points, the red
 /// guide with its walk, the purple traps' places, the orange monster's lines, the camera bounds,
 /// the parents of characters and items, and the win banner.
 /// </summary>
@@ -41,6 +41,7 @@ public static class LevelBuilder
         LevelFurniture.BuildLockers(Group(t, "Lockers"), map, theme);
         LevelFurniture.BuildLamps(Group(t, "Lamps"), map, theme);
         level.doorWaitingRoom = LevelFurniture.BuildDoors(Group(t, "WaitingRoomDoors"), map, theme);
+        LevelDoors.Build(Group(t, "TimedDoors"), map, theme);
 
         var marks = Marks(Group(t, "Marks"), map);
         level.spawnStartPointControl = SpawnPoint(t, map);

@@ -58,9 +58,9 @@ public sealed class LevelCheck
     /// <summary>Reports a problem at a cell (its row's line).</summary>
     public void Fail(Cell cell, string rule, string message) => Fail(Map.LineOf(cell.Row), rule, $"column {cell.Col + 1}: {message}");
 
-    /// <summary>Whether a cell is open floor for a body: inside the map, not a wall, prop, locker or door.</summary>
+    /// <summary>Whether a cell is open floor for a body: inside the map, not a wall, prop, locker or door (of the waiting room or timed).</summary>
     public bool Open(int col, int row) => col > 0 && row > 0 && col < Map.Width - 1 && row < Map.Height - 1
-        && Map.KindAt(col, row) is { Solid: false, Role: not TileRole.Door };
+        && Map.KindAt(col, row) is { Solid: false, Role: not (TileRole.Door or TileRole.TimedDoor) };
 
     /// <summary>The map cell of a world point.</summary>
     public Cell CellOf(Vector3 point) => Map.CellAt(new Vector2(point.X, point.Y) + new Vector2(0.01f));

@@ -26,6 +26,9 @@ public static class LevelMapParser
         ["purple traps"] = "marks of the purple traps",
         ["orange start"] = "the mark where the orange monster waits",
         ["orange lines"] = "the orange monster's lines: marks in order, lines parted by /",
+        ["door delays"] = "each timed door's extra wait before its first cycle, in seconds, doors in map order (top to bottom, then left to right)",
+        ["door shut"] = "seconds a timed door blocks its passage with its countdown (5 unless set)",
+        ["door free"] = "seconds a timed door leaves its passage free, its 2 s warning included (5 unless set)",
     };
 
     /// <summary>Parses a map; answers it (or null when it cannot be read) and adds what is wrong to <paramref name="problems"/>.</summary>

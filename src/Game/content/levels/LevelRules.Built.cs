@@ -25,6 +25,7 @@ public static partial class LevelRules
         new("walls", "walls and props are obstacles with a box and a shadow caster", Walls),
         new("cabinets", "lockers carry their cabinet and a trigger to hide at", Cabinets),
         new("door-leaves", "door leaves block bodies but leave the scanned grid open", DoorLeaves),
+        .. TimedDoorBuiltRules,
         new("targets", "a target per played night with its slots (and the fuse night's sockets)", Targets),
         new("free-points", "free points for the largest target and spare items, far from the target and apart; free points in the waiting room", FreePoints),
         new("reachable", "every free point's node is walkable and joined to the monster spawns on the scanned grid", Reachable),

@@ -23,6 +23,7 @@ public static partial class LevelRules
         new("target", "one delivery target", OneTarget),
         new("waiting-room", "a waiting room round the target with clear floor where crewmates stand", WaitingRoom),
         new("doors", "the waiting room is shut by its doors, each sliding into wall", Doors),
+        .. TimedDoorMapRules,
         new("spawn-points", "monster spawn points 0, 1, 2 and (x of 0, y of 2) are open floor outside the waiting room", SpawnPoints),
         new("red-guide", "the red guide walks one or more open points", RedGuide),
         new("purple-traps", "two or more purple trap points", PurpleTraps),

@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Match;
+using Game.Match.View;
 using static Game.Content.Levels.LevelPaint;
 
 namespace Game.Content.Levels;
@@ -40,13 +41,15 @@ internal static class LevelWalls
         }
     }
 
-    /// <summary>Makes an object an obstacle: a tag, the obstacle layer, a solid box and a shadow caster.</summary>
+    /// <summary>Makes an object an obstacle: a tag, the obstacle layer, a solid box and a shadow caster that is on only while the object is in view.</summary>
     public static void Obstacle(GameObject go, string tag, Vector2 size)
     {
         go.Tag = tag;
         go.Layer = MatchLayers.ObstacleLayer;
         go.AddComponent<BoxCollider2D>().Size = size;
-        go.AddComponent<ShadowCaster2D>();
+        var caster = go.AddComponent<ShadowCaster2D>();
+        go.AddComponent<VisibilityNotifier>().Size = size;
+        go.AddComponent<OcclusionShadowCaster>().shadow = caster;
     }
 
     // The front of each run of bottom cells that stands over floor.

@@ -12,6 +12,8 @@ public enum TileRole
     Locker,
     Target,
     Door,
+    TimedDoor,
+    FloorLine,
     Spawn,
     Lamp,
     Mark,
@@ -19,12 +21,17 @@ public enum TileRole
 
 /// <summary>
 /// A kind of cell a legend can name: its name in the legend ("wall", "door left", "crate"...), its
-/// role, and for doors the way the leaf slides, for spawns the spawn number, for props the prop.
+/// role, and for doors the way the leaf slides (or whether it folds), for spawns the spawn number,
+/// for props the prop. Timed doors stand in a gap of a wall that runs up and down: a sliding leaf
+/// slides its own length up or down into the wall, a folding leaf folds up into the wall above it.
 /// </summary>
 public sealed record TileKind(string Name, TileRole Role)
 {
     /// <summary>The way a door's leaf slides to open (a unit step), zero for other kinds.</summary>
     public Vector2 Opens { get; init; }
+
+    /// <summary>Whether a timed door's leaf folds its height away instead of sliding.</summary>
+    public bool Folds { get; init; }
 
     /// <summary>The monster spawn number of a spawn, else −1.</summary>
     public int Spawn { get; init; } = -1;
@@ -59,6 +66,10 @@ public sealed record TileKind(string Name, TileRole Role)
             new("door right", TileRole.Door) { Opens = Vector2.UnitX },
             new("door up", TileRole.Door) { Opens = Vector2.UnitY },
             new("door down", TileRole.Door) { Opens = -Vector2.UnitY },
+            new("sliding door up", TileRole.TimedDoor) { Opens = Vector2.UnitY },
+            new("sliding door down", TileRole.TimedDoor) { Opens = -Vector2.UnitY },
+            new("folding door", TileRole.TimedDoor) { Folds = true },
+            new("floor line", TileRole.FloorLine),
             new("monster spawn 0", TileRole.Spawn) { Spawn = 0 },
             new("monster spawn 1", TileRole.Spawn) { Spawn = 1 },
             new("monster spawn 2", TileRole.Spawn) { Spawn = 2 },

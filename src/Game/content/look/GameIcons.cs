@@ -29,6 +29,10 @@ public static class GameIcons
     public const string ActionHide = "Icon/Action/Hide";
     public const string ActionCabinet = "Icon/Action/Cabinet";
     public const string ActionAttack = "Icon/Action/Attack";
+    public const string Cross = "Icon/Cross";
+    public const string Medal = "Icon/Medal";
+    public const string RankRowBot = "Icon/Rank/Bot";
+    public const string RankRowPlayer = "Icon/Rank/Player";
 
     /// <summary>The items carried in the played nights, by night index.</summary>
     public static readonly string[] NightItems = ["Box", "Food", "Fuse", "Battery"];
@@ -78,16 +82,21 @@ public static class GameIcons
         yield return (ActionHide, ActionArt.Hide);
         yield return (ActionCabinet, ActionArt.Cabinet);
         yield return (ActionAttack, ActionArt.Attack);
+        yield return (Cross, IconArt.Cross);
+        yield return (Medal, IconArt.Medal);
+        yield return (RankRowBot, () => IconArt.RankRow(Palette.Night));
+        yield return (RankRowPlayer, () => IconArt.RankRow(Palette.Darker(Palette.Green, 0.45f)));
+        // Avatars wear the suit colour of the crewmate rig's skin, so a face matches its crewmate.
         foreach (int id in ContentIds.PlayerSkinIds)
         {
             int skin = id;
             yield return (Skin(skin), () => CharacterArt.Crewmate(skin));
-            yield return (PlayerAvatar(skin), () => CharacterArt.Avatar(CharacterArt.SkinColor(skin), Palette.Lighter(Palette.Sky, 0.45f)));
+            yield return (PlayerAvatar(skin), () => CharacterArt.Avatar(Rigs.Palette.PlayerColor(skin), Palette.Lighter(Palette.Sky, 0.45f)));
         }
         foreach (int id in ContentIds.NightBotSkinIds)
         {
             int skin = id;
-            yield return (BotAvatar(skin), () => CharacterArt.Avatar(CharacterArt.SkinColor(skin + 3), Palette.Lighter(Palette.Orange, 0.5f)));
+            yield return (BotAvatar(skin), () => CharacterArt.Avatar(Rigs.Palette.BotColor(skin), Palette.Lighter(Palette.Orange, 0.5f)));
         }
         foreach (int id in ContentIds.PetIds)
         {

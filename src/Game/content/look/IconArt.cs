@@ -70,6 +70,38 @@ public static class IconArt
         Box(0, 0, 0.17f, 0.84f, Palette.White, 0.085f, -45f),
     ];
 
+    /// <summary>The red cross over a caught crewmate's avatar.</summary>
+    public static SpriteShape[] Cross() =>
+    [
+        Box(0, 0, 0.3f, 1f, Ink, 0.15f, 45f),
+        Box(0, 0, 0.3f, 1f, Ink, 0.15f, -45f),
+        Box(0, 0, 0.18f, 0.88f, Palette.Red, 0.09f, 45f),
+        Box(0, 0, 0.18f, 0.88f, Palette.Red, 0.09f, -45f),
+        Box(-0.1f, 0.1f, 0.06f, 0.3f, Palette.Shine, 0.03f, -45f),
+    ];
+
+    /// <summary>A gold medal on a blue ribbon.</summary>
+    public static SpriteShape[] Medal() =>
+    [
+        Poly(Ink, P(-0.34f, 0.5f), P(-0.04f, 0.5f), P(0.12f, 0.02f), P(-0.18f, 0.02f)),
+        Poly(Ink, P(0.34f, 0.5f), P(0.04f, 0.5f), P(-0.12f, 0.02f), P(0.18f, 0.02f)),
+        Poly(Palette.Sky, P(-0.28f, 0.45f), P(-0.08f, 0.45f), P(0.06f, 0.05f), P(-0.14f, 0.05f)),
+        Poly(Palette.SkyDeep, P(0.28f, 0.45f), P(0.08f, 0.45f), P(-0.06f, 0.05f), P(0.14f, 0.05f)),
+        Circle(0, -0.16f, 0.68f, Ink),
+        Circle(0, -0.16f, 0.56f, Palette.GoldDeep),
+        Circle(0, -0.13f, 0.52f, Palette.Gold),
+        Poly(Palette.GoldLight, StarPoints(0, -0.14f, 0.2f, 0.09f)),
+        Ellipse(-0.12f, 0.0f, 0.12f, 0.06f, Palette.Shine, 30f),
+    ];
+
+    /// <summary>A ranking row's background: a flat band with a lighter top edge.</summary>
+    public static SpriteShape[] RankRow(Color face) =>
+    [
+        Box(0, 0, 1f, 1f, Palette.Darker(face, 0.25f)),
+        Box(0, 0.04f, 1f, 0.86f, face),
+        Box(0, 0.41f, 1f, 0.08f, Palette.Lighter(face, 0.3f)),
+    ];
+
     public static SpriteShape[] Lock() =>
     [
         Ring(0, 0.17f, 0.56f, 0.2f, Ink),

@@ -85,6 +85,7 @@ public static class CrewmateTemplates
         audio.audioSource = root.AddComponent<AudioSource>();
         crewmate.audioControl = audio;
         if (crewmate is CharControl control) PlayerParts(root, control, body, look);
+        if (player) PlayerSight.AddTo(root);
         // Last on the object, so the triggers the crewmate sets in its frame are taken in the same frame.
         crewmate.animator = CrewmateAnimator.AddTo(root, RigLibrary.Get(RigLibrary.Crewmate));
         root.SetActive(false);

@@ -9,6 +9,7 @@ using Engine.UI;
 using Game.Content.Levels;
 using Game.Content.Look;
 using Game.Content.Screens;
+using Game.Content.UI;
 using Game.Match;
 using Game.Match.Characters;
 using Game.Match.View;
@@ -17,9 +18,10 @@ namespace Game.Content.Match;
 
 /// <summary>
 /// A night scene ("Level_1" to "Level_10"): the camera with its follow rig, bounds and shake, the
-/// night's global light, the screen canvas, the in-level canvas with the day label and the overlay
-/// canvas for floating texts, and the match controller, which opens the night's display and
-/// instantiates a level template on its first frame.
+/// night's global light, the screen canvas with the coin and diamond counters at the top right and
+/// the reward fly-in aimed at them, the in-level canvas with the day label and the overlay canvas
+/// for floating texts, and the match controller, which opens the night's display and instantiates
+/// a level template on its first frame.
 /// </summary>
 public static class MatchScene
 {
@@ -56,11 +58,14 @@ public static class MatchScene
         light.Color = dark ? DarkNightLight : NightLight;
         light.Intensity = dark ? CharControl.DarkGlobalIntensity : CharControl.GlobalIntensity;
 
-        ScreenCanvas.Create();
+        var screen = ScreenCanvas.Create();
+        // Under the display's settings button; made before the screens, so popups draw over them.
+        var (coins, diamonds) = RewardCounters.Build(screen.RectTransform!, new Vector2(1f, 1f), new Vector2(-20, -170), stacked: true);
+        RewardFlyInContent.AddLayer(screen, coins, diamonds);
         var gamePlay = UiBuilder.Canvas("CanvasGamePlay", -10);
-        var day = LookKit.Title(gamePlay.transform, "DayLabel", "DAY 1", 60f, new Vector2(360, 90));
+        var day = LookKit.Title(gamePlay.transform, "DayLabel", "DAY 1", 60f, new Vector2(300, 90));
         day.Color = Palette.GoldLight;
-        day.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(360, 90));
+        day.RectTransform!.Place(new Vector2(1f, 1f), new Vector2(-170, -45), new Vector2(300, 90));
         day.gameObject.SetActive(false);
         var overlay = UiBuilder.Canvas("CanvasOverlay", -5);
 

@@ -9,7 +9,9 @@ using Game.Foundation.Scenes;
 using Game.Foundation.UI;
 using Game.Match;
 using Game.Modes.Run;
+using Game.Services.Analytics;
 using Game.UI;
+using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Content.Match;
 
@@ -55,9 +57,28 @@ public static class NightCards
         }
     }
 
+    // The screen and the buttons each card reports to analytics.
+    private static readonly Dictionary<Kind, ScreenID> Screens = new()
+    {
+        [Kind.Boosters] = ScreenID.Popup_skill,
+        [Kind.MoreTime] = ScreenID.Popup_more_time,
+        [Kind.Win] = ScreenID.Popup_win,
+        [Kind.Lose] = ScreenID.Popup_lose,
+    };
+
+    private static readonly Dictionary<string, ButtonID> ButtonIds = new()
+    {
+        ["Play"] = ButtonID.Button_play,
+        ["NoThanks"] = ButtonID.Button_no_thanks,
+        ["GetTime"] = ButtonID.Button_get_it,
+        ["Home"] = ButtonID.Button_home,
+        ["Revive"] = ButtonID.Button_ad_revive,
+    };
+
     private static void Build(GameObject root, Kind kind, string title, string line, ButtonStyle style)
     {
         var rt = root.AddComponent<RectTransform>();
+        ScreenAnalytics.AddScreen(root, Screens[kind]);
         var card = root.AddComponent<NightCard>();
         card._UILayer = eUILayer.Popup;
         card.kind = kind;
@@ -81,6 +102,7 @@ public static class NightCards
             float x = (i - (buttons.Length - 1) / 2f) * spacing;
             ((RectTransform)button.transform).Place(new Vector2(0.5f, 0f), new Vector2(x, 10), new Vector2(400, 140));
             button.OnClick.AddPersistentListener(card, method);
+            ScreenAnalytics.AddButton(button.gameObject, Screens[kind], ButtonIds[name]);
             if (method == nameof(NightCard.Revive)) card.reviveButton = button;
             if (method == nameof(NightCard.Home)) card.homeButton = button;
         }

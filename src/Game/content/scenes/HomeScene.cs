@@ -6,6 +6,8 @@ using Game.Foundation.Data;
 using Game.Content.Screens;
 using Game.Content.UI;
 using Game.Foundation.Scenes;
+using Game.Services.Analytics;
+using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Content.Scenes;
 
@@ -22,12 +24,16 @@ internal static class HomeScene
     /// <summary>The nights a player can open from home.</summary>
     public const int PlayableNights = 4;
 
+    // What each night's button reports to analytics.
+    private static readonly ButtonID[] NightButtons = [ButtonID.Button_selectMode1, ButtonID.Button_selectMode2, ButtonID.Button_selectMode3, ButtonID.Button_selectMode4];
+
     /// <summary>Builds the scene's objects.</summary>
     public static void Build()
     {
         SceneCamera.Add(SceneLook.Sky);
         var canvas = ScreenCanvas.Create();
         var root = UiBuilder.Node(canvas.RectTransform!, "HomeMenu").Stretch();
+        ScreenAnalytics.AddScreen(root.gameObject, ScreenID.UI_home);
         SceneLook.NightSky(root, seed: 11);
         SceneLook.TitleText(root, Game.GameInfo.Title.ToUpperInvariant(), 120f, new Vector2(0.5f, 1f), new Vector2(0, -120));
 
@@ -44,8 +50,9 @@ internal static class HomeScene
         for (int i = 0; i < PlayableNights; i++)
         {
             int night = i;
-            SceneLook.BigButton(modes, "Night" + (i + 1), "NIGHT " + (i + 1), nightColors[i], () => OpenNight(night),
+            var button = SceneLook.BigButton(modes, "Night" + (i + 1), "NIGHT " + (i + 1), nightColors[i], () => OpenNight(night),
                 new Vector2(260, 130), new Vector2(0.5f, 0.62f), new Vector2(-435 + i * 290, 0), 44f);
+            ScreenAnalytics.AddButton(button.gameObject, ScreenID.UI_home, NightButtons[i]);
         }
         SceneLook.BigButton(modes, "WaitingRoom", "LOBBY", SceneLook.Green, () => Loader()?.LoadSceneWatingRoom(),
             new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(-390, 0));

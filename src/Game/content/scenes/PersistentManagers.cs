@@ -19,7 +19,7 @@ namespace Game.Content.Scenes;
 /// The object of the splash scene that is kept across every scene switch, with every manager that
 /// must outlive a scene: the saved record first (it loads the save file when it is created), the
 /// remote records, sound and vibration, time, the pool (with the night match's table), the skin manager, the scene switch and its
-/// overlay, the services facade with analytics, purchases and both ad networks. It is built inactive and turned on at
+/// overlay, the services facade with analytics, purchases, both ad networks, the native slots, audio ads and the more-games list. It is built inactive and turned on at
 /// the end, so each manager's creation step finds the others' fields set.
 /// </summary>
 internal static class PersistentManagers
@@ -48,6 +48,7 @@ internal static class PersistentManagers
         var api = ServicesContent.AddServices(services);
         services.AddComponent<IAPManager>();
         AdNetworkSetup.AddManagers(api);
+        SlotsContent.AddManagers(services);
         go.SetActive(true);
         return go;
     }

@@ -11,6 +11,18 @@ public sealed class AdsTestPanel : Component
     /// <summary>The line that shows the state.</summary>
     public Text? status;
 
+    /// <summary>The scene's native slot.</summary>
+    public Game.Services.Slots.PubscaleAdItemController? slot;
+
+    /// <summary>The more-games row, turned on once the list has loaded and its icons have arrived.</summary>
+    public Game.Services.Moregames.MoregameScrollController? moregameRow;
+
+    /// <summary>The line in the row's place until the row is shown.</summary>
+    public Text? moregameHint;
+
+    /// <summary>Real seconds after the list has loaded after which the row is shown even with icons still on their way.</summary>
+    public const float RowWaitSeconds = 10f;
+
     /// <summary>The name of a button to press once the services are configured, or null.</summary>
     public string? pressOnStart;
 
@@ -19,6 +31,8 @@ public sealed class AdsTestPanel : Component
 
     private string _last = "Tap a button to ask for an ad";
     private float _configuredAt = -1f;
+    private float _listLoadedAt = -1f;
+    private bool _rowShown;
     private int _rewards;
 
     /// <summary>Shows how a request ended.</summary>
@@ -45,9 +59,34 @@ public sealed class AdsTestPanel : Component
             else button.Press();
             pressOnStart = null;
         }
+        FollowMoregames();
         if (status is null) return;
         string platform = API.IsEditor ? "editor" : API.IsAndroid ? "android" : "desktop";
         string stage = API.adsConfigLoaded ? "configured" : API.apiStarted ? "started" : "starting";
-        status.Value = string.Format(CultureInfo.InvariantCulture, "Platform {0} - services {1} - rewards {2}\n{3}", platform, stage, _rewards, _last);
+        status.Value = string.Format(CultureInfo.InvariantCulture, "Platform {0} - services {1} - rewards {2} - slot {3}\n{4}", platform, stage, _rewards, SlotState(), _last);
+    }
+
+    private string SlotState() => slot is null ? "none"
+        : slot.isCover ? "covered"
+        : slot.isShowAd && slot.isHaveAdReal ? "showing"
+        : slot.isLoadingAd ? "loading"
+        : "hidden";
+
+    // The row is built when it is turned on, so it waits for the list and its icons, as a popup opened later would find them.
+    private void FollowMoregames()
+    {
+        if (moregameRow is null || _rowShown) return;
+        var manager = Game.Services.Moregames.MoregameManager.Instance;
+        if (!Game.Services.Moregames.MoregameManager.IsMoregameLoaded || manager is null)
+        {
+            if (Game.Foundation.Remote.FirebaseRemote.IsFirebaseGetDataCompleted && moregameHint is not null)
+                moregameHint.Value = "More games: no games are listed (remote key moregameInfor)";
+            return;
+        }
+        if (_listLoadedAt < 0f) _listLoadedAt = Engine.Core.Time.UnscaledTime;
+        if (manager.PendingDownloads > 0 && Engine.Core.Time.UnscaledTime - _listLoadedAt < RowWaitSeconds) return;
+        if (moregameHint is not null) moregameHint.Value = "More games: no icon has arrived";
+        _rowShown = true;
+        moregameRow.gameObject.SetActive(true);
     }
 }

@@ -4,10 +4,13 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Content.UI;
 using Game.Foundation.Data;
+using Game.Foundation.Pool;
 using Game.Foundation.Remote;
 using Game.Foundation.Timing;
 using Game.Services.Ads;
+using Game.Services.Purchases;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Content.Services;
@@ -16,44 +19,53 @@ namespace Game.Content.Services;
 /// A scene that is in none of the game's scene lists, opened by the program's tool option
 /// --scene ads-test (or --ads-test BUTTON, which also presses that button): the saved record, the
 /// remote client and the services, with one button for each kind of ad the facade offers (the
-/// native banner's five among them) and a line that shows how the last request ended.
+/// native banner's five among them), the three rewarded shop offers paying through the reward
+/// fly-in into the counters, a native slot with a panel that can be laid over it, an audio-ad
+/// unit, the more-games row, and a line that shows how the last request ended.
 /// </summary>
 public static class AdsTestScene
 {
     /// <summary>The scene's registered name.</summary>
     public const string Name = "AdsTest";
 
+    private static readonly Vector2 Cell = new(360, 70);
+
     /// <summary>Builds the scene's objects.</summary>
     public static void Build(Scene scene)
     {
         _ = scene;
         ServicesContent.Register(World.Current.Resources);
+        AdsTestServices.TurnOnInDefaults();
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.16f, 0.2f, 0.38f);
         new GameObject("GameData").AddComponent<GameData>();
         new GameObject("FirebaseRemote").AddComponent<FirebaseRemote>();
         new GameObject("TimeManager").AddComponent<TimeManager>();
-        var api = ServicesContent.AddServices(new GameObject("Services"));
+        RewardFlyInContent.AddPools(new GameObject("Pool").AddComponent<PoolingManager>());
+        var services = new GameObject("Services");
+        var api = ServicesContent.AddServices(services);
         Game.Services.Mediation.AdNetworkSetup.AddManagers(api);
+        SlotsContent.AddManagers(services);
 
         var canvas = UiBuilder.Canvas("Canvas");
         var root = canvas.RectTransform!;
-        var title = UiBuilder.Text(root, "Title", "Ad test", 80f, Color.White, TextAnchor.MiddleCenter, new Vector2(1400, 110));
+        var title = UiBuilder.Text(root, "Title", "Ad test", 70f, Color.White, TextAnchor.MiddleCenter, new Vector2(1000, 90));
         title.Bold = true;
-        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1400, 110));
-        var status = UiBuilder.Text(root, "Status", "", 40f, new Color(0.85f, 0.9f, 1f), TextAnchor.MiddleCenter, new Vector2(1700, 140));
-        status.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(1700, 140));
+        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1000, 90));
+        var status = UiBuilder.Text(root, "Status", "", 34f, new Color(0.85f, 0.9f, 1f), TextAnchor.MiddleCenter, new Vector2(1100, 100));
+        status.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -112), new Vector2(1100, 100));
+        var (coins, diamonds) = RewardCounters.Build(root, new Vector2(0f, 1f), new Vector2(60, -30), stacked: true);
 
         var panel = root.gameObject.AddComponent<AdsTestPanel>();
         panel.status = status;
         panel.pressOnStart = ToolOptions.Current.AdsTestPress;
 
-        var grid = UiBuilder.Node(root, "Buttons", new Vector2(1560, 560));
-        grid.Center(new Vector2(1560, 560), new Vector2(0, -60));
+        var grid = UiBuilder.Node(root, "Buttons", new Vector2(1116, 490));
+        grid.Place(new Vector2(0f, 1f), new Vector2(40, -236), new Vector2(1116, 490));
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(500, 112);
-        layout.Spacing = new Vector2(30, 36);
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.CellSize = Cell;
+        layout.Spacing = new Vector2(18, 14);
+        layout.ChildAlignment = TextAnchor.UpperLeft;
 
         Button(grid, "Interstitial", () => api.ShowFull(ok => panel.Answered("Interstitial", ok), LocationTracking.gameplay));
         Button(grid, "AdMob interstitial", () => api.ShowFullAdmob(ok => panel.Answered("AdMob interstitial", ok), LocationTracking.splash,
@@ -77,8 +89,33 @@ public static class AdsTestScene
         Button(grid, "Native expand", () => api.ExpandNativeBanner(true));
         Button(grid, "Native collapse", api.CollapseNativeBanner);
         Button(grid, "Native hide", api.HideNativeBanner);
+        // The shop's rewarded offers: a rewarded ad, then the amount flies into the counters (and one diamond more).
+        Offer(grid, "Ad for coins", BuyIAP.ItemType.coinFree);
+        Offer(grid, "Ad for diamonds", BuyIAP.ItemType.diamonFree);
+        Offer(grid, "Ad: Black Friday", BuyIAP.ItemType.diamondFreeBlackFriday);
+
+        var unit = AdsTestServices.Build(root, panel);
+        Button(grid, "Play audio ad", unit.ShowOdeeoAdUnit);
+        RewardFlyInContent.AddLayer(canvas, coins, diamonds);
     }
 
-    private static void Button(RectTransform parent, string label, Action onClick) =>
-        UiBuilder.Button(parent, label, label, onClick, new Vector2(500, 112), fontSize: 42f);
+    private static Button Button(RectTransform parent, string label, Action onClick) =>
+        UiBuilder.Button(parent, label, label, onClick, Cell, fontSize: 32f);
+
+    // A shop offer's button: the BuyIAP component taps it, and the amount from the remote record shows at its right.
+    private static void Offer(RectTransform parent, string label, BuyIAP.ItemType kind)
+    {
+        var button = UiBuilder.Button(parent, label, label, null, Cell, new Color(0.96f, 0.62f, 0.16f), 30f);
+        button.transform.Find("Text")!.GetComponent<RectTransform>()!.Stretch(right: 96);
+        var amount = UiBuilder.Text(button.transform, "Amount", "", 30f, Color.White, TextAnchor.MiddleRight, new Vector2(90, Cell.Y));
+        amount.Bold = true;
+        amount.RectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(90, Cell.Y));
+        button.gameObject.SetActive(false);
+        var buy = button.gameObject.AddComponent<BuyIAP>();
+        buy.itemType = kind;
+        buy.button = button;
+        if (kind == BuyIAP.ItemType.coinFree) buy.txtAmountCoin = amount;
+        else buy.txtAmountDiamon = amount;
+        button.gameObject.SetActive(true);
+    }
 }

@@ -25,6 +25,7 @@ public static class ServicesContent
         store.RegisterTemplate(API.BannerFakePath, AdsFakeLook.BuildBanner);
         store.RegisterTemplate(API.FullScreenFakePath, AdsFakeLook.BuildFullScreen);
         NativeAdsFakeLook.Register(store);
+        SlotsContent.Register(store);
     }
 
     /// <summary>

@@ -2,7 +2,8 @@ namespace Game.Content.Sounds;
 
 /// <summary>
 /// The night's own sounds: one for each night's delivery (a block's wooden knock, a food bag's rustle,
-/// a battery's charge-up, a fuse's click and spark) and the waiting-room doors sliding open.
+/// a battery's charge-up, a fuse's click and spark), the waiting-room doors sliding open and the
+/// falling blip of a caught crewmate's avatar being crossed out.
 /// </summary>
 internal static class MatchSounds
 {
@@ -16,5 +17,6 @@ internal static class MatchSounds
             .Noise(0.08f, 0.2f, 0.25f, 9000f, 3000f, 0.002f));
         b.Add("DoorOpen", 0.9f, s => s.Noise(0, 0.8f, 0.35f, 900f, 300f, 0.05f, 0.6f).Tone(0, 0.8f, 110f, 90f, Wave.Saw, 0.2f, 0.05f, sustain: 0.6f)
             .Kick(0.8f, 0.35f));
+        b.Add("Remove", 0.35f, s => s.Tone(0, 0.12f, 660f, 330f, Wave.Square, 0.4f, 0.002f).Tone(0.13f, 0.18f, 300f, 140f, Wave.Triangle, 0.5f, 0.002f));
     }
 }

@@ -21,6 +21,14 @@ public static class SoundLibrary
     /// <summary>The names of every music track.</summary>
     public static IReadOnlyList<string> MusicNames => Music.Value.Select(m => m.Name).ToArray();
 
+    /// <summary>The first clip of a sound effect, or null when there is no such sound.</summary>
+    public static AudioClip? Clip(string name)
+    {
+        foreach (var (effect, clips) in Effects.Value)
+            if (effect == name && clips.Count > 0) return clips[0];
+        return null;
+    }
+
     /// <summary>A new sound table for the sound manager.</summary>
     public static List<Sound> NewSoundTable() =>
         Effects.Value.Select(e => new Sound { name = e.Name, clips = new List<AudioClip>(e.Clips) }).ToList();

@@ -8,8 +8,8 @@ public sealed class TextEffect : BaseEffect
     /// <summary>The text shown.</summary>
     public Text? nameDisplay;
 
-    /// <summary>"&lt;name in red&gt; was found".</summary>
-    public void ShowNameDie(string name) => SetText("<color=red>" + name + "</color> was found");
+    /// <summary>"&lt;name in red&gt; was found"; the name shows as typed, any tags in it are not read.</summary>
+    public void ShowNameDie(string name) => SetText("<color=red>" + RichText.Escape(name) + "</color> was found");
 
     /// <summary>"The collection is completed!" in yellow.</summary>
     public void ShowTextWin() => SetText("<color=yellow>The collection is completed!</color>");

@@ -64,6 +64,12 @@ public sealed partial class LevelController : SingletonComponent<LevelController
     /// <summary>The waiting room's doors.</summary>
     public DoorWaitingRoomController[] doorWaitingRoom = [];
 
+    /// <summary>The rooms of the race night (no level has any).</summary>
+    public List<RoomControl> listRoomcontrol = new();
+
+    /// <summary>The finish marker of the race night (no level has one).</summary>
+    public TargetMoveEndLevel? targetMoveEnd;
+
     /// <summary>Lower corner of the waiting-room rectangle.</summary>
     public Vector3 minPosWatingRoom;
 

@@ -16,21 +16,7 @@ public static class AdmobPaidReport
     public static void Send(AdValue value, string adFormat, string revenueCurrency)
     {
         if (value is null) return;
-        double amount = value.Value / 1000000.0;
-        foreach (var name in new[] { "ad_impression", "ad_impression_admob" })
-        {
-            FirebaseAnalyticsClient.LogEvent(name,
-                new Parameter("ad_platform", "admob"),
-                new Parameter("ad_format", adFormat),
-                new Parameter("currency", "USD"),
-                new Parameter("value", amount));
-        }
         int level = GameData.Instance?.CurrentLevel ?? 0;
-        FirebaseAnalyticsClient.LogEvent("ad_revenue_sdk",
-            new Parameter("level", level.ToString(CultureInfo.InvariantCulture)),
-            new Parameter("ad_platform", "admob"),
-            new Parameter("ad_format", adFormat),
-            new Parameter("currency", revenueCurrency ?? ""),
-            new Parameter("value", amount));
+        AdRevenueEvents.Send("admob", adFormat, value.Value / 1000000.0, new Parameter("level", level.ToString(CultureInfo.InvariantCulture)), revenueCurrency ?? "");
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Logging;
 using Engine.Routines;
+using Game.Foundation.Events;
 using Game.Foundation.Remote;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -29,7 +30,7 @@ public sealed partial class IronScrManager : AdsManager
     public bool _isRequestShowBanner;
 
     private bool _initSubscribed;
-    private (Action Subscribe, Action Unsubscribe)[]? _clientEvents;
+    private EventRow[]? _clientEvents;
 
     private static MediationClient Client => MediationClient.Agent;
 
@@ -72,20 +73,20 @@ public sealed partial class IronScrManager : AdsManager
     {
         if (_clientEvents is not null) return;
         _clientEvents = ClientEvents();
-        foreach (var (subscribe, _) in _clientEvents) subscribe();
+        _clientEvents.SubscribeAll();
     }
 
     protected override void OnDestroy()
     {
         if (_initSubscribed) Client.InitializationCompleted -= SdkInitializationCompletedEvent;
         if (_clientEvents is null) return;
-        foreach (var (_, unsubscribe) in _clientEvents) unsubscribe();
+        _clientEvents.UnsubscribeAll();
         _clientEvents = null;
     }
 
     // Every client event this manager hears, with its handler: one row each, walked with += when the
     // client is ready and with -= when the manager goes, so the two can never drift apart.
-    private (Action Subscribe, Action Unsubscribe)[] ClientEvents()
+    private EventRow[] ClientEvents()
     {
         var rewarded = Client.RewardedEvents;
         var inter = Client.InterstitialEvents;
@@ -93,31 +94,27 @@ public sealed partial class IronScrManager : AdsManager
         var client = Client;
         return
         [
-            Row<Action<MediationAdInfo>>(RewardAdImpressionEvent, h => rewarded.Opened += h, h => rewarded.Opened -= h),
-            Row<Action<MediationAdInfo>>(RewardAdCloseEvent, h => rewarded.Closed += h, h => rewarded.Closed -= h),
-            Row<Action<MediationAdInfo>>(RewardedVideoAdRewardedEvent, h => rewarded.Rewarded += h, h => rewarded.Rewarded -= h),
-            Row<Action<MediationError?, MediationAdInfo>>(RewardedVideoAdShowFailedEvent, h => rewarded.ShowFailed += h, h => rewarded.ShowFailed -= h),
-            Row<Action<MediationAdInfo>>(RewardedVideoAdClickedEvent, h => rewarded.Clicked += h, h => rewarded.Clicked -= h),
-            Row<Action<MediationAdInfo>>(RewardedVideoAdLoadedEvent, h => rewarded.Loaded += h, h => rewarded.Loaded -= h),
-            Row<Action<MediationError?>>(RewardedVideoAdLoadFailedEvent, h => rewarded.LoadFailed += h, h => rewarded.LoadFailed -= h),
-            Row<Action<MediationAdInfo>>(InterAdLoadedEvent, h => inter.Ready += h, h => inter.Ready -= h),
-            Row<Action<MediationError?>>(InterstitialAdLoadFailedEvent, h => inter.LoadFailed += h, h => inter.LoadFailed -= h),
-            Row<Action<MediationAdInfo>>(InterstitialOnAdClickedEvent, h => inter.Clicked += h, h => inter.Clicked -= h),
-            Row<Action<MediationAdInfo>>(InterAdImpressionEvent, h => inter.Opened += h, h => inter.Opened -= h),
-            Row<Action<MediationError?, MediationAdInfo>>(InterstitialAdShowFailedEvent, h => inter.ShowFailed += h, h => inter.ShowFailed -= h),
-            Row<Action<MediationAdInfo>>(InterAdCloseEvent, h => inter.Closed += h, h => inter.Closed -= h),
-            Row<Action<MediationAdInfo>>(BannerAdLoadedEvent, h => banner.Loaded += h, h => banner.Loaded -= h),
-            Row<Action<MediationError?>>(BannerAdLoadFailedEvent, h => banner.LoadFailed += h, h => banner.LoadFailed -= h),
-            Row<Action<MediationAdInfo>>(BannerAdClickedEvent, h => banner.Clicked += h, h => banner.Clicked -= h),
-            Row<Action<MediationAdInfo>>(BannerAdPresentedEvent, h => banner.ScreenPresented += h, h => banner.ScreenPresented -= h),
-            Row<Action<MediationAdInfo>>(BannerAdDismissedEvent, h => banner.ScreenDismissed += h, h => banner.ScreenDismissed -= h),
-            Row<Action<MediationImpressionData>>(ImpressionSuccessEvent, h => client.ImpressionDataReady += h, h => client.ImpressionDataReady -= h),
+            EventRow.Of<Action<MediationAdInfo>>(RewardAdImpressionEvent, h => rewarded.Opened += h, h => rewarded.Opened -= h),
+            EventRow.Of<Action<MediationAdInfo>>(RewardAdCloseEvent, h => rewarded.Closed += h, h => rewarded.Closed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(RewardedVideoAdRewardedEvent, h => rewarded.Rewarded += h, h => rewarded.Rewarded -= h),
+            EventRow.Of<Action<MediationError?, MediationAdInfo>>(RewardedVideoAdShowFailedEvent, h => rewarded.ShowFailed += h, h => rewarded.ShowFailed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(RewardedVideoAdClickedEvent, h => rewarded.Clicked += h, h => rewarded.Clicked -= h),
+            EventRow.Of<Action<MediationAdInfo>>(RewardedVideoAdLoadedEvent, h => rewarded.Loaded += h, h => rewarded.Loaded -= h),
+            EventRow.Of<Action<MediationError?>>(RewardedVideoAdLoadFailedEvent, h => rewarded.LoadFailed += h, h => rewarded.LoadFailed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(InterAdLoadedEvent, h => inter.Ready += h, h => inter.Ready -= h),
+            EventRow.Of<Action<MediationError?>>(InterstitialAdLoadFailedEvent, h => inter.LoadFailed += h, h => inter.LoadFailed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(InterstitialOnAdClickedEvent, h => inter.Clicked += h, h => inter.Clicked -= h),
+            EventRow.Of<Action<MediationAdInfo>>(InterAdImpressionEvent, h => inter.Opened += h, h => inter.Opened -= h),
+            EventRow.Of<Action<MediationError?, MediationAdInfo>>(InterstitialAdShowFailedEvent, h => inter.ShowFailed += h, h => inter.ShowFailed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(InterAdCloseEvent, h => inter.Closed += h, h => inter.Closed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(BannerAdLoadedEvent, h => banner.Loaded += h, h => banner.Loaded -= h),
+            EventRow.Of<Action<MediationError?>>(BannerAdLoadFailedEvent, h => banner.LoadFailed += h, h => banner.LoadFailed -= h),
+            EventRow.Of<Action<MediationAdInfo>>(BannerAdClickedEvent, h => banner.Clicked += h, h => banner.Clicked -= h),
+            EventRow.Of<Action<MediationAdInfo>>(BannerAdPresentedEvent, h => banner.ScreenPresented += h, h => banner.ScreenPresented -= h),
+            EventRow.Of<Action<MediationAdInfo>>(BannerAdDismissedEvent, h => banner.ScreenDismissed += h, h => banner.ScreenDismissed -= h),
+            EventRow.Of<Action<MediationImpressionData>>(ImpressionSuccessEvent, h => client.ImpressionDataReady += h, h => client.ImpressionDataReady -= h),
         ];
     }
-
-    // One handler made once, so the same delegate is added and later removed.
-    private static (Action, Action) Row<T>(T handler, Action<T> add, Action<T> remove) where T : Delegate =>
-        (() => add(handler), () => remove(handler));
 
     /// <summary>Passes the game's pause state to the client.</summary>
     protected override void OnApplicationPause(bool isPaused) => Client.OnApplicationPause(isPaused);

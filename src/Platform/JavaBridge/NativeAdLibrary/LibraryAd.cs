@@ -75,11 +75,7 @@ public abstract class LibraryAd : JavaInstance
     private protected void ViewChanged() => JavaMainThread.Run(ApplyView);
 
     /// <summary>Pixels per reference unit of the ad overlay for the window's size.</summary>
-    internal static float OverlayScale()
-    {
-        var (w, h) = AndroidStandIn.WindowPixels();
-        return w <= 0 || h <= 0 ? 1f : MathF.Sqrt(w / 1920f * (h / 1080f));
-    }
+    internal static float OverlayScale() => Platform.AdOverlay.OverlayGeometry.Scale();
 
     /// <summary>Seconds of real time since start (the countdowns' clock).</summary>
     private protected static double Now => World.Current.Time.RealtimeSinceStartup;
