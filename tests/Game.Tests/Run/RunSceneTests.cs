@@ -56,8 +56,8 @@ public sealed class RunSceneTests
         Assert.Equal((NightCards.Kind.Lose, false), (card.kind, card.reviveButton!.gameObject.ActiveInHierarchy));
     }
 
-    // One press per obstacle, as a player would: a vault as soon as a wall is in reach, a jump just
-    // before knives and flames, a slide just before a bar.
+    // One press per obstacle, as a player would: a vault as soon as a wall is in reach, a jump two
+    // units before knives and flames (high over a flame's burst when the runner is over it), a slide just before a bar.
     private static void Fly(RunRig rig, HashSet<ObstacleRunModeBase> pressed)
     {
         var runner = rig.Runner;
@@ -72,7 +72,7 @@ public sealed class RunSceneTests
         {
             WallObstacleRunModeController => (rig.Menu.jumpButton!, runner.isCanParkure),
             WoodBarObstacleRunModeController => (rig.Menu.slideButton!, ahead < 1.2f),
-            _ => (rig.Menu.jumpButton!, ahead < 1f),
+            _ => (rig.Menu.jumpButton!, ahead < 2f),
         };
         if (!when) return;
         pressed.Add(next);

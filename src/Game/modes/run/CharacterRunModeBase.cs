@@ -133,33 +133,44 @@ public partial class CharacterRunModeBase : Component, ITriggerHandler
                 break;
             case CharacterActionType.Jumping when canCheckJumpdown:
                 if (movement.isJumping && isFallNearGround && !movement.waitJumpdown)
-                    movement.SetAnimationJumpDown(() =>
-                    {
-                        movement.isJumping = false;
-                        movement.waitJumpdown = false;
-                        currentAction = CharacterActionType.Moving;
-                    });
+                    movement.SetAnimationJumpDown(_endJump ??= EndJump);
                 break;
             case CharacterActionType.Sliding:
                 if (movement.isSliding && movement.endTimeSlide && !movement.waitSlideEnd)
-                    movement.SetAnimationSlideEnd(() =>
-                    {
-                        movement.isSliding = false;
-                        SetColliderSize(originalColliderSize.X, originalColliderSize.Y);
-                        SetColliderOffset(originalColliderOffset.X, originalColliderOffset.Y);
-                        currentAction = CharacterActionType.Moving;
-                    });
+                    movement.SetAnimationSlideEnd(_endSlide ??= EndSlide);
                 break;
             case CharacterActionType.Parkuring when canCheckJumpdown:
                 if (movement.isParkuring && !isInsideWallParkure && isFallNearGround && !movement.waitJumpdown)
-                    movement.SetAnimationParkureEnd(() =>
-                    {
-                        movement.isParkuring = false;
-                        movement.waitJumpdown = false;
-                        currentAction = CharacterActionType.Moving;
-                    });
+                    movement.SetAnimationParkureEnd(_endParkure ??= EndParkure);
                 break;
         }
+    }
+
+    // The ends of the landing and slide-out clips; kept as delegates so a frame of running allocates nothing.
+    private Action? _endJump, _endSlide, _endParkure;
+
+    private void EndJump()
+    {
+        if (characterRunModeMovement is not { } movement) return;
+        movement.isJumping = false;
+        movement.waitJumpdown = false;
+        currentAction = CharacterActionType.Moving;
+    }
+
+    private void EndSlide()
+    {
+        if (characterRunModeMovement is { } movement) movement.isSliding = false;
+        SetColliderSize(originalColliderSize.X, originalColliderSize.Y);
+        SetColliderOffset(originalColliderOffset.X, originalColliderOffset.Y);
+        currentAction = CharacterActionType.Moving;
+    }
+
+    private void EndParkure()
+    {
+        if (characterRunModeMovement is not { } movement) return;
+        movement.isParkuring = false;
+        movement.waitJumpdown = false;
+        currentAction = CharacterActionType.Moving;
     }
 
     // The running scream, every one to three seconds of running.
