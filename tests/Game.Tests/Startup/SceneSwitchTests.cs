@@ -39,6 +39,7 @@ public sealed class SceneSwitchTests
 
         world.StepSeconds(1);
         if (scene.StartsWith("Level_", StringComparison.Ordinal)) WinTheNight(world);
+        if (scene == "RunModeScene") LoseTheRun(world);
         StartupRig.Press("Home");
         Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "HomeScene", 120));
     }
@@ -52,6 +53,13 @@ public sealed class SceneSwitchTests
         world.StepSeconds(0.5);
         var controller = Game.Match.GameController.Instance!;
         controller.CheckWin(GameData.NightTargetObjects[controller.currentNight], false, true);
+        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "Home" && b.gameObject.ActiveInHierarchy), 60 * 10));
+    }
+
+    // A run is left through its lose card: the runner is knocked out as on a knife.
+    private static void LoseTheRun(World world)
+    {
+        Game.Modes.Run.RunModeLevelController.I!.playerRunModeControl!.Dead(Game.Modes.Run.DeadType.Knife);
         Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "Home" && b.gameObject.ActiveInHierarchy), 60 * 10));
     }
 

@@ -8,15 +8,18 @@ using Game.Foundation.Events;
 using Game.Foundation.Scenes;
 using Game.Foundation.UI;
 using Game.Match;
+using Game.Modes.Run;
 using Game.Services.Analytics;
+using Game.UI;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Content.Match;
 
 /// <summary>
-/// Plain cards at the night's result paths, so every end of a night leads on: the more-time card
-/// grants the time or declines it, the lose cards
-/// revive (when the opener allows it) or go home, the win cards go home. No card asks for an ad.
+/// Plain cards at the night's result paths (the run's and the battle's result popups too), so
+/// every end of a match leads on: the more-time card grants the time or declines it, the lose cards
+/// revive for a rewarded ad (when the opener allows it) or go home, the win cards go home. Only the
+/// revive asks for an ad.
 /// The result popups with their rewards take these paths' place later.
 /// </summary>
 public static class NightCards
@@ -128,7 +131,8 @@ public sealed class NightCard : BaseUIMenu
         bool canShowRevive = initParams is not { Length: > 0 } || initParams[0] is not bool allowed || allowed;
         reviveButton?.gameObject.SetActive(canShowRevive);
         if (homeButton?.transform is RectTransform home) home.AnchoredPosition = new Vector2(canShowRevive ? -220f : 0f, home.AnchoredPosition.Y);
-        if (lineText is not null && GameController.Instance is { } controller)
+        if (lineText is not null && RunModeGameManager.Exists) lineText.Value = "The run is over.";
+        else if (lineText is not null && GameController.Exists && GameController.Instance is { } controller)
             lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
     }
@@ -149,12 +153,11 @@ public sealed class NightCard : BaseUIMenu
         controller.LoseGameTimeUp();
     }
 
-    /// <summary>Revives the player (no ad is asked for).</summary>
-    public void Revive()
+    /// <summary>Revives for a rewarded ad, as the lose popup does: once the reward is earned, the match controller revives and the card closes; otherwise it stays.</summary>
+    public void Revive() => LoseRevive.ShowRewardAndRevive(rewarded =>
     {
-        Pop();
-        GameController.Instance?.PlayerRevive();
-    }
+        if (rewarded) Pop();
+    });
 
     /// <summary>Leaves the night for the home scene.</summary>
     public void Home()

@@ -58,7 +58,7 @@ internal static class HomeScene
             new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(-390, 0));
         SceneLook.BigButton(modes, "Battle", "BATTLE", SceneLook.Red, () => Loader()?.LoadSceneBattle(),
             new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(0, 0));
-        SceneLook.BigButton(modes, "Run", "RUN", SceneLook.Orange, () => Loader()?.LoadSceneRun(),
+        SceneLook.BigButton(modes, "Run", "RUN", SceneLook.Orange, OpenRun,
             new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(390, 0));
 
         SceneLook.Crewmate(root, "CrewLeft", 2, "idle", new Vector2(0.08f, 0.16f), new Vector2(0, 4), 140f);
@@ -73,6 +73,14 @@ internal static class HomeScene
         var data = GameData.Instance;
         if (data is not null) data.CurrentNight = night;
         Loader()?.LoadSceneGamePlay();
+    }
+
+    // The run is a mode of its own: the card makes it the current one before the run opens.
+    private static void OpenRun()
+    {
+        var data = GameData.Instance;
+        if (data is not null) data.CurrentNight = Modes.Run.RunModeGameManager.RunModeNight;
+        Loader()?.LoadSceneRun();
     }
 
     private static SceneLoadManager? Loader() => SceneLoadManager.Instance;
