@@ -37,7 +37,6 @@ public static class NightCards
     [
         (GlobalUIInfo.MoreTimePopup, Kind.MoreTime, "MORE TIME?", "The clock ran out.\nKeep going for a little longer?", ButtonStyle.Orange),
         (GlobalUIInfo.WinPopup, Kind.Win, "VICTORY!", "The night is won!", ButtonStyle.Green),
-        (GlobalUIInfo.ChallengeWinPopup, Kind.Win, "VICTORY!", "On to the next day of the challenge!", ButtonStyle.Green),
         (GlobalUIInfo.LosePopup, Kind.Lose, "NIGHT OVER", "The night is lost.", ButtonStyle.Red),
         (GlobalUIInfo.ChallengeLosePopup, Kind.Lose, "KNOCKED OUT", "The challenge night is lost.", ButtonStyle.Red),
     ];

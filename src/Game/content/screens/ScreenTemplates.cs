@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Game.Content.Boosters;
+using Game.Content.Challenge;
 using Game.Content.Look;
 using Game.Content.UI;
 
@@ -16,5 +17,6 @@ public static class ScreenTemplates
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
         BoosterShopScreens.Register(store);
+        ChallengeScreens.Register(store);
     }
 }
