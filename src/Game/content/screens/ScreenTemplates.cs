@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Game.Content.Home;
 using Game.Content.Look;
 using Game.Content.Results;
 using Game.Content.UI;
@@ -16,5 +17,6 @@ public static class ScreenTemplates
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
         ResultScreens.Register(store);
+        HomeScreens.Register(store);
     }
 }
