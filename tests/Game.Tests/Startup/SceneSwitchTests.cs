@@ -37,8 +37,9 @@ public sealed class SceneSwitchTests
 
         world.StepSeconds(1);
         if (scene.StartsWith("Level_", StringComparison.Ordinal)) WinTheNight(world);
-        else StartupRig.Press("Home");
-        // The claim's coins fly in first, and an interstitial may show on the way (closed at once here).
+        if (scene == "RunModeScene") LoseTheRun(world);
+        if (scene == "GameBattle") StartupRig.Press("Home");
+        // The result popup's way home may show an interstitial first (closed at once here).
         Assert.True(world.StepUntil(() =>
         {
             var ad = Platform.AdOverlay.AdOverlayHost.Get().FullScreen;
@@ -58,6 +59,15 @@ public sealed class SceneSwitchTests
         controller.CheckWin(GameData.NightTargetObjects[controller.currentNight], false, true);
         Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "ClaimButton" && b.gameObject.ActiveInHierarchy), 60 * 10));
         StartupRig.Press("ClaimButton");
+    }
+
+    // A run is left through its lose card: the runner is knocked out as on a knife.
+    private static void LoseTheRun(World world)
+    {
+        Game.Modes.Run.RunModeLevelController.I!.playerRunModeControl!.Dead(Game.Modes.Run.DeadType.Knife);
+        // The first death of a run offers the revive for six seconds, then the lose view leads home.
+        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "BtnReplay" && b.gameObject.ActiveInHierarchy), 60 * 15));
+        StartupRig.Press("BtnReplay");
     }
 
     [Fact]

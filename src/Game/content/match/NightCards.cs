@@ -8,7 +8,9 @@ using Game.Foundation.Events;
 using Game.Foundation.Scenes;
 using Game.Foundation.UI;
 using Game.Match;
+using Game.Modes.Run;
 using Game.Services.Analytics;
+using Game.UI;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Content.Match;
@@ -16,7 +18,7 @@ namespace Game.Content.Match;
 /// <summary>
 /// Plain cards at the night's popup paths that have no popup of their own yet, so every end of a
 /// night leads on: the booster shop's card starts the night, the challenge's win card goes home,
-/// its lose card revives (when the opener allows it) or goes home. No card asks for an ad. The win,
+/// its lose card revives for a rewarded ad (when the opener allows it) or goes home. The win,
 /// lose and more-time popups are the result popups (<see cref="Results.ResultScreens"/>).
 /// </summary>
 public static class NightCards
@@ -126,7 +128,8 @@ public sealed class NightCard : BaseUIMenu
         bool canShowRevive = initParams is not { Length: > 0 } || initParams[0] is not bool allowed || allowed;
         reviveButton?.gameObject.SetActive(canShowRevive);
         if (homeButton?.transform is RectTransform home) home.AnchoredPosition = new Vector2(canShowRevive ? -220f : 0f, home.AnchoredPosition.Y);
-        if (lineText is not null && GameController.Instance is { } controller)
+        if (lineText is not null && RunModeGameManager.Exists) lineText.Value = "The run is over.";
+        else if (lineText is not null && GameController.Exists && GameController.Instance is { } controller)
             lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
     }
@@ -134,12 +137,11 @@ public sealed class NightCard : BaseUIMenu
     /// <summary>Closes the card (the booster shop's).</summary>
     public void Close() => Pop();
 
-    /// <summary>Revives the player (no ad is asked for).</summary>
-    public void Revive()
+    /// <summary>Revives for a rewarded ad, as the lose popup does: once the reward is earned, the match controller revives and the card closes; otherwise it stays.</summary>
+    public void Revive() => LoseRevive.ShowRewardAndRevive(rewarded =>
     {
-        Pop();
-        GameController.Instance?.PlayerRevive();
-    }
+        if (rewarded) Pop();
+    });
 
     /// <summary>Leaves the night for the home scene.</summary>
     public void Home()

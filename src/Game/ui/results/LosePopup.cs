@@ -163,9 +163,7 @@ public partial class LosePopup : BaseUIMenu
                 return;
             }
             ResultServices.AddAdDiamond();
-            ResultServices.Live<GameController>()?.PlayerRevive();
-            ResultServices.Live<BattleModeManager>()?.Revive();
-            ResultServices.Live<RunModeGameManager>()?.Revive();
+            LoseRevive.ReviveEveryController();
             string n = ModeNumber();
             ResultServices.Track("Revive_Mode_" + n);
             UpdateRecord(r => !r.FirstReviveNights, r => r.FirstReviveNights = true, "F_Revive_Mode_" + n);
