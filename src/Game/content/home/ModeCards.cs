@@ -115,8 +115,12 @@ public static class ModeCards
         veil.RaycastTarget = false;
         var veilRt = veil.RectTransform!;
         LookKit.Icon(veilRt, "Padlock", GameIcons.Lock, 96f).RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(96, 96));
-        item.infoLockText = LookKit.Label(veilRt, "Info", "", FontSizes.Tiny, Palette.White, TextAnchor.MiddleCenter, new Vector2(240, 80), 3f);
-        item.infoLockText.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(240, 80));
+        // The lock text sits on its own dark pill, so the card's name under the veil never shows through it.
+        var infoBack = UiBuilder.Panel(veilRt, "InfoBack", new Color(0.06f, 0.07f, 0.2f, 0.96f), new Vector2(250, 84), 24f);
+        infoBack.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(250, 84));
+        infoBack.RaycastTarget = false;
+        item.infoLockText = LookKit.Label(infoBack.RectTransform!, "Info", "", FontSizes.Tiny, Palette.White, TextAnchor.MiddleCenter, new Vector2(240, 80), 3f);
+        item.infoLockText.RectTransform!.Center(new Vector2(240, 80), Vector2.Zero);
 
         var progress = UiBuilder.Node(veilRt, "Progress", new Vector2(240, 60));
         progress.Place(new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(240, 60));
