@@ -45,6 +45,7 @@ public sealed class ScreenAnalyticsTests
         var store = t.World.Resources;
         Game.Content.Screens.ScreenTemplates.RegisterAll(store);
         NightCards.Register(store);
+        Game.Content.Results.ResultScreens.Register(store);
         GamePlayMenuScreen.Register(store);
         var expected = new Dictionary<string, ScreenID>
         {

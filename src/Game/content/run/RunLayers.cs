@@ -15,7 +15,7 @@ public static class RunLayers
     public const string Trigger = "RunTrigger";
 
     /// <summary>Layer numbers of the three names.</summary>
-    public const int GroundLayer = 11, RunnerLayer = 12, TriggerLayer = 13;
+    public const int GroundLayer = 12, RunnerLayer = 13, TriggerLayer = 14;
 
     /// <summary>What the runner's box tests look at.</summary>
     public static int GroundMask => 1 << GroundLayer;

@@ -1,7 +1,9 @@
 using Engine.Resources;
 using Game.Content.Boosters;
 using Game.Content.Challenge;
+using Game.Content.Home;
 using Game.Content.Look;
+using Game.Content.Results;
 using Game.Content.UI;
 
 namespace Game.Content.Screens;
@@ -16,6 +18,8 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        ResultScreens.Register(store);
+        HomeScreens.Register(store);
         BoosterShopScreens.Register(store);
         ChallengeScreens.Register(store);
     }
