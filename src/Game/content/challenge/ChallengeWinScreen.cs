@@ -4,7 +4,9 @@ using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
 using Game.Foundation.UI;
+using Game.Services.Analytics;
 using Game.UI;
+using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.Content.Challenge;
 
@@ -30,6 +32,7 @@ public static class ChallengeWinScreen
     {
         var rt = root.AddComponent<RectTransform>();
         rt.SetFullScreen();
+        ScreenAnalytics.AddScreen(root, ScreenID.Popup_win);
         var screen = root.AddComponent<ChallengeWinPopup>();
         screen._UILayer = eUILayer.Popup;
         LookKit.Dim(rt);
@@ -55,6 +58,7 @@ public static class ChallengeWinScreen
         var home = LookKit.BigButton(view, "_homeButton", "HOME", ButtonStyle.Blue, new Vector2(220, 100), fontSize: 40f);
         ((RectTransform)home.transform).Place(new Vector2(0f, 1f), new Vector2(60, -52), new Vector2(220, 100));
         screen._homeButton = home;
+        ScreenAnalytics.AddButton(home.gameObject, ScreenID.Popup_win, ButtonID.Button_home);
         var warning = UiBuilder.Panel(view, "homeWarning", Palette.Lighter(Palette.Orange, 0.6f), new Vector2(330, 56), 20f);
         warning.OutlineWidth = 4f;
         warning.OutlineColor = Palette.Ink;
@@ -64,11 +68,10 @@ public static class ChallengeWinScreen
         screen.homeWarning = warning.gameObject;
 
         var board = UiBuilder.Node(view, "Board").Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(Columns * ColumnStep, Rows * RowStep));
-        // Above the pods, clipped at the window's inner edge, so fallers leave through the bottom.
+        // Above the pods, so fallers drop in front of the board and out through its bottom.
         var fall = UiBuilder.Node(view, "playerFakeContent").Stretch(26, 26, 26, 36);
-        fall.gameObject.AddComponent<RectMask2D>();
         screen.playerFakeContent = fall;
-        float pitBelowBoard = (WindowSize.Y - Rows * RowStep) / 2f + 260f;
+        float pitBelowBoard = (WindowSize.Y - Rows * RowStep) / 2f - 40f;
         for (int r = 0; r < Rows; r++)
         {
             float y = ((Rows - 1) / 2f - r) * RowStep;
@@ -85,9 +88,11 @@ public static class ChallengeWinScreen
         var next = LookKit.BigButton(view, "_nextButton", "NEXT", ButtonStyle.Green, new Vector2(380, 140));
         ((RectTransform)next.transform).Place(new Vector2(0.5f, 0f), new Vector2(210, 44), new Vector2(380, 140));
         screen._nextButton = next;
+        ScreenAnalytics.AddButton(next.gameObject, ScreenID.Popup_win, ButtonID.Button_continue);
         var home2 = LookKit.BigButton(view, "_homeButton2", "HOME", ButtonStyle.Blue, new Vector2(380, 140));
         ((RectTransform)home2.transform).Place(new Vector2(0.5f, 0f), new Vector2(-210, 44), new Vector2(380, 140));
         screen._homeButton2 = home2;
+        ScreenAnalytics.AddButton(home2.gameObject, ScreenID.Popup_win, ButtonID.Button_home);
     }
 
     private static GameObject[] DayMarkers(RectTransform view)
@@ -199,6 +204,7 @@ public static class ChallengeWinScreen
         var claim = LookKit.BigButton(view, "_claimButton", "CLAIM", ButtonStyle.Green, new Vector2(440, 150));
         ((RectTransform)claim.transform).Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(440, 150));
         screen._claimButton = claim;
+        ScreenAnalytics.AddButton(claim.gameObject, ScreenID.Popup_win, ButtonID.Button_get);
         var confetti = UiBuilder.Node(view, "Confetti").Stretch(40, 40, 40, 40);
         screen._confettiObjects = ChallengeLook.Confetti(confetti, 40, WindowSize - new Vector2(120, 120));
         view.gameObject.SetActive(false);
