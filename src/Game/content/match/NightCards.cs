@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
 using Game.Foundation.Scenes;
@@ -101,6 +102,8 @@ public static class NightCards
         var animator = root.AddComponent<UIAnimator>();
         animator.UnscaledTime = true;
         animator.AddState("Open", LookAnimations.PopupOpen());
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }
