@@ -81,8 +81,8 @@ public partial class BossBase
         return Physics2D.Raycast(from, direction, distance, wallLayerMask);
     }
 
-    /// <summary>Fills <see cref="listCharCanTarget"/> with the visible crewmates within the chase range, in query order.</summary>
-    protected void FindCandidates()
+    /// <summary>Fills <see cref="listCharCanTarget"/> with the present crewmates within the chase range, in query order: visible ones, or hidden ones too.</summary>
+    protected void FindCandidates(bool includeHidden = false)
     {
         listCharCanTarget.Clear();
         Physics2D.OverlapCircle(Flat(RangeCentre), bossStats.ChaseRange, _found, playerMask);
@@ -91,7 +91,7 @@ public partial class BossBase
             // Every collider on the crewmates' layers is expected to be a crewmate's; anything else is passed over.
             var crewmate = collider.GetComponent<CharacterManager>();
             if (crewmate is null || listCharCanTarget.Contains(crewmate)) continue;
-            if (crewmate.shadow is { ActiveSelf: false } || crewmate.isHide) continue;
+            if (crewmate.shadow is { ActiveSelf: false } || (crewmate.isHide && !includeHidden)) continue;
             listCharCanTarget.Add(crewmate);
         }
     }
