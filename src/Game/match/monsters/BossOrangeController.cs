@@ -48,6 +48,7 @@ public class BossOrangeController : BossBase
     [NonSerialized] private RoutineSteps? _move, _attack;
     [NonSerialized] private WaitUntil? _notAttacking, _hasRoute;
     [NonSerialized] private readonly List<Collider2D> _inBox = new();
+    [NonSerialized] private bool _placed;
 
     private static LineOrangeManager? Lines => LineOrangeManager.Exists ? LineOrangeManager.I : null;
 
@@ -92,6 +93,12 @@ public class BossOrangeController : BossBase
     /// <summary>Every frame: the base's step, then the route.</summary>
     protected override void Update()
     {
+        // The level places a new monster at its spawn point after its creation; its first lap starts at the start point.
+        if (!_placed)
+        {
+            _placed = true;
+            if (point == 0 && Lines is { listRandomTargetPoint.Count: 0 }) PutAtStart();
+        }
         base.Update();
         FollowLine();
     }
@@ -118,19 +125,13 @@ public class BossOrangeController : BossBase
         }
     }
 
+
     // One lap: at the start point 5 s, the line, 2 s, no catch running, then along the line.
     private IEnumerator ReSpawn()
     {
         point = 0;
         ChangeState(BossState.Idle);
-        if (Lines?.startPoint is { } start)
-        {
-            var at = new Vector2(start.Position.X, start.Position.Y);
-            if (movement?.aiPath is { } agent) agent.Teleport(at);
-            transform.Position = new Vector3(at, 0f);
-            // The agent's destination is the start point too, so a catch made while waiting ends there.
-            movement?.SetTarget(start);
-        }
+        PutAtStart();
         movement?.CanMove(false);
         yield return new WaitForSeconds(timeReSpawn);
         Lines?.SpawnLine();
@@ -143,6 +144,16 @@ public class BossOrangeController : BossBase
         StopCoroutine(nameof(MoveToNextTarget));
         StartCoroutine(nameof(MoveToNextTarget));
         ChangeState(BossState.Patrol);
+    }
+
+    private void PutAtStart()
+    {
+        if (Lines?.startPoint is not { } start) return;
+        var at = new Vector2(start.Position.X, start.Position.Y);
+        if (movement?.aiPath is { } agent) agent.Teleport(at);
+        transform.Position = new Vector3(at, 0f);
+        // The agent's destination is the start point too, so a catch made while waiting ends there.
+        movement?.SetTarget(start);
     }
 
     private IEnumerator MoveToNextTarget()

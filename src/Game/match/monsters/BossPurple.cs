@@ -62,6 +62,12 @@ public class BossPurple : BossBase
         });
     }
 
+    /// <summary>Spawned, before its first opening or closing ends: the idle clip only once no clip of its own plays (the idle would cut the clip off, and its end never come).</summary>
+    protected override void NoneState()
+    {
+        if (canCheckPlayer) base.NoneState();
+    }
+
     /// <summary>Closed: the closed idle clip, once per entry, while not in a clip of its own.</summary>
     protected override void Idling()
     {
