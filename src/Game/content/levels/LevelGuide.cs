@@ -70,26 +70,10 @@ internal static class LevelGuide
         return guide;
     }
 
-    // The guide walks its points on a path agent over a round body, like the hunters.
+    // The guide walks its points on a path agent over a round body, like the hunters, with its own sound.
     private static void Walker(GameObject go, BossRedController guide, Transform facing)
     {
-        var body = go.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        body.LinearDamping = 12f;
-        body.Mass = 6f;
-        var wall = go.AddComponent<CircleCollider2D>();
-        wall.Radius = MonsterTemplates.BodyRadius;
-        guide.myBody = body;
-        guide.myCollider = wall;
-        var agent = go.AddComponent<PathAgent>();
-        agent.EndReachedDistance = MonsterTemplates.EndReachedDistance;
-        agent.RepathRate = 0.5f;
-        agent.CanMove = false;
-        var movement = go.AddComponent<BossMovementController>();
-        movement.aiPath = agent;
-        movement.childTrans = facing;
-        guide.movement = movement;
+        RouteMonsterTemplates.Agent(go, guide, facing);
         var audio = go.AddComponent<CharacterAudioController>();
         audio.audioSource = go.AddComponent<Engine.Audio.AudioSource>();
         guide.audioControl = audio;

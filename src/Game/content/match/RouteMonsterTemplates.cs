@@ -151,7 +151,7 @@ public static class RouteMonsterTemplates
     }
 
     // A walking monster: a heavy round body, its wall collider, the path agent and the movement over it.
-    private static void Agent(GameObject root, BossBase monster, Transform facing)
+    internal static void Agent(GameObject root, BossBase monster, Transform facing)
     {
         var body = root.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;

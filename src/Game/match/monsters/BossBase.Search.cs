@@ -96,6 +96,21 @@ public partial class BossBase
         }
     }
 
+    /// <summary>Without a target, a random present crewmate within the chase range (hidden ones too) becomes it; none clears it.</summary>
+    protected void DrawAnyPresentTarget()
+    {
+        if (charTarget is not null || haveTarget) return;
+        FindCandidates(includeHidden: true);
+        if (listCharCanTarget.Count == 0)
+        {
+            charTarget = null;
+            haveTarget = false;
+            return;
+        }
+        haveTarget = true;
+        charTarget = Utils.GetRandom(listCharCanTarget);
+    }
+
     /// <summary>Starts the chase of a target: the agent follows it.</summary>
     protected void StartChase(CharacterManager target)
     {

@@ -127,20 +127,7 @@ public class BossHuelingGreenController : BossBase
     public override void GetPlayerTarget()
     {
         if (state == BossState.Attack) return;
-        if (charTarget is null && !haveTarget)
-        {
-            FindCandidates(includeHidden: true);
-            if (listCharCanTarget.Count == 0)
-            {
-                charTarget = null;
-                haveTarget = false;
-            }
-            else
-            {
-                haveTarget = true;
-                charTarget = Foundation.Collections.Utils.GetRandom(listCharCanTarget);
-            }
-        }
+        DrawAnyPresentTarget();
         CheckPlayerDistance();
     }
 

@@ -88,20 +88,7 @@ public class BossPurple : BossBase
     public override void GetPlayerTarget()
     {
         if (state is BossState.Idle or BossState.Attack || !canCheckPlayer) return;
-        if (charTarget is null && !haveTarget)
-        {
-            FindCandidates(includeHidden: true);
-            if (listCharCanTarget.Count == 0)
-            {
-                charTarget = null;
-                haveTarget = false;
-            }
-            else
-            {
-                haveTarget = true;
-                charTarget = Foundation.Collections.Utils.GetRandom(listCharCanTarget);
-            }
-        }
+        DrawAnyPresentTarget();
         CheckPlayerDistance();
     }
 
