@@ -4,7 +4,7 @@ using Game.Foundation.Pool;
 namespace Game.Content.Match;
 
 /// <summary>
-/// The pool table of the night match on the kept managers: the crewmates, the items, the night's
+/// The pool table of the night match on the kept managers: the crewmates (the lobby's bots too), the items, the night's
 /// effects and its floating rewards and texts, with the copies made in advance. The monsters' and pets' kinds come with
 /// their templates; until then the match skips them.
 /// </summary>
@@ -19,6 +19,7 @@ public static class MatchPoolTable
             Entry(NamePrefabPool.Character_Control, CrewmateTemplates.PlayerPath, 1),
             Entry(NamePrefabPool.Character_AI, CrewmateTemplates.BotPath, 10),
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
+            Entry(NamePrefabPool.CharacterAIWaitingRoom, Lobby.LobbyTemplates.BotPath, 9),
         };
         foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
         foreach (var (kind, path) in FloatingTemplates.Kinds) entries.Add(Entry(kind, path, 2));

@@ -64,7 +64,7 @@ internal static class HomeScene
         SceneLook.Crewmate(root, "CrewLeft", 2, "idle", new Vector2(0.08f, 0.16f), new Vector2(0, 4), 140f);
         SceneLook.Crewmate(root, "CrewRight", 3, "dance_2", new Vector2(0.92f, 0.16f), new Vector2(0, 4), 140f, faceLeft: true);
 
-        var (coins, diamonds) = RewardCounters.Build(root, new Vector2(0f, 1f), new Vector2(70, -36), stacked: true);
+        var (coins, diamonds) = RewardCounters.Build(root, new Vector2(0f, 1f), new Vector2(70, -36), stacked: true, offers: true);
         RewardFlyInContent.AddLayer(canvas, coins, diamonds);
     }
 
