@@ -11,14 +11,24 @@ namespace Game.UI.Daily;
 // keeps its skin face once claimed; day 5 keeps whatever face it showed).
 public sealed partial class PopDailyRewardManager
 {
-    /// <summary>Refreshes the buttons and, up to the seventh claim, every card's face, tick, cover and highlight.</summary>
+    /// <summary>Refreshes the buttons and every card's face, tick, cover and highlight; after the seventh claim only the ticks and covers.</summary>
     public void CheckCollectInDay()
     {
         Log.Info("CheckCollectInDay");
         ShowBtnOnHasSkin();
         var data = GameData.Instance;
         int index = data?.IndexOfDayDaily ?? 0;
-        if (index > 6) return;
+        if (index > 6)
+        {
+            // Every day is claimed: all cards show as received, nothing is highlighted, the faces stay as they are.
+            for (int i = 0; i < giftTxt.Length; i++)
+            {
+                Set(receivedObj, i, true);
+                Set(blackObject, i, true);
+                Set(canGetObj, i, false);
+            }
+            return;
+        }
         var config = Config;
         bool today = data is null || Today != data.DayClamReward;
         for (int i = 0; i < giftTxt.Length; i++)
