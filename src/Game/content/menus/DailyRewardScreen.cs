@@ -93,6 +93,8 @@ public static class DailyRewardScreen
         var badge = LookKit.Label(skin, "SkinLabel", "NEW SKIN", FontSizes.Small, Palette.Purple, TextAnchor.MiddleCenter, new Vector2(260, 50));
         badge.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(260, 50));
         popup.giftTxt[i] = Amount(card, "giftTxt", new Vector2(0, -80));
+        // Until the cards are first set, a skin day shows its skin.
+        coin.gameObject.SetActive(false);
         if (i == 2)
         {
             popup.coinDay3 = coin.gameObject;
