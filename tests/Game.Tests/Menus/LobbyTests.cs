@@ -13,9 +13,10 @@ namespace Game.Tests.Menus;
 public sealed class LobbyTests
 {
     // The lobby scene with the kept managers on frames of 1/10 s and a fixed seed; names null means the remote list has not arrived.
-    private static (TestWorld T, WaitingRoomManager Manager) Open(string[]? names, int seed = 3)
+    private static (TestWorld T, WaitingRoomManager Manager) Open(string[]? names, int seed = 3, bool noInterstitials = false)
     {
         var t = new TestWorld(frameSeconds: 0.1, seed: seed);
+        if (noInterstitials) Platform.Mediation.MediationClient.Agent.Interstitial.FillRate = 0;
         GameScenes.RegisterAll(t.World);
         PersistentManagers.Build();
         Assert.True(t.World.StepUntil(() => GameData.allDataLoaded && FirebaseRemote.IsFirebaseGetDataCompleted, 600));
@@ -133,5 +134,27 @@ public sealed class LobbyTests
         }
         Assert.Equal([false, true, false, true], faces);
         Assert.True(movement.childTrans!.LocalScale.X > 0);
+    }
+
+    [Fact]
+    public void TheSettingsHomeButtonStopsTheCountdownAndLeavesForHome()
+    {
+        var (t, manager) = Open(null, noInterstitials: true);
+        using var _ = t;
+        foreach (var button in new[] { "Play", "settingButton" }) Tap(t, button);
+        Assert.True(Engine.Objects.EngineObject.FindFirstObjectOfType<Game.UI.Settings.SettingPopup>() is { isSelectModeSetting: false });
+        Tap(t, "homeButton");
+
+        Assert.True(manager.stopCountDown);
+        Assert.True(t.World.StepUntil(() => t.World.Scenes.ActiveScene.Name == "HomeScene", 200));
+    }
+
+    private static void Tap(TestWorld t, string button)
+    {
+        t.World.StepSeconds(0.5);
+        var at = Game.ToolPresser.FindTarget(button);
+        Assert.True(at.HasValue, button + " takes no tap");
+        t.World.Input.SimulateTap(at!.Value);
+        t.World.StepFrames(2);
     }
 }

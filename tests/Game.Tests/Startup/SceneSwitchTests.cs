@@ -22,7 +22,6 @@ public sealed class SceneSwitchTests
     [Theory]
     [InlineData("Night1", "Level_1")]
     [InlineData("Night4", "Level_4")]
-    [InlineData("WaitingRoom", "WaitingRoom")]
     [InlineData("Battle", "GameBattle")]
     [InlineData("Run", "RunModeScene")]
     public void EveryButtonOfHomeOpensItsSceneWhoseHomeButtonLeadsBack(string button, string scene)

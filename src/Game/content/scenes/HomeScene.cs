@@ -54,12 +54,10 @@ internal static class HomeScene
                 new Vector2(260, 130), new Vector2(0.5f, 0.62f), new Vector2(-435 + i * 290, 0), 44f);
             ScreenAnalytics.AddButton(button.gameObject, ScreenID.UI_home, NightButtons[i]);
         }
-        SceneLook.BigButton(modes, "WaitingRoom", "LOBBY", SceneLook.Green, () => Loader()?.LoadSceneWatingRoom(),
-            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(-390, 0));
         SceneLook.BigButton(modes, "Battle", "BATTLE", SceneLook.Red, () => Loader()?.LoadSceneBattle(),
-            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(0, 0));
+            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(-200, 0));
         SceneLook.BigButton(modes, "Run", "RUN", SceneLook.Orange, () => Loader()?.LoadSceneRun(),
-            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(390, 0));
+            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(200, 0));
 
         SceneLook.Crewmate(root, "CrewLeft", 2, "idle", new Vector2(0.08f, 0.16f), new Vector2(0, 4), 140f);
         SceneLook.Crewmate(root, "CrewRight", 3, "dance_2", new Vector2(0.92f, 0.16f), new Vector2(0, 4), 140f, faceLeft: true);
