@@ -42,7 +42,7 @@ internal static class LobbyRoom
         light.PointLightInnerRadius = 0.5f;
         light.PointLightOuterRadius = 4f;
         light.Intensity = 0.8f;
-        foreach (var (x, y) in new[] { (-1.5f, 3.7f), (-0.1f, 3.7f), (8.2f, 2.2f), (-8.3f, -3.4f), (-7f, -3.6f), (8.1f, -3.5f) })
+        foreach (var (x, y) in new[] { (-1.5f, 3.7f), (-0.1f, 3.7f), (8.2f, 2.2f), (-8.3f, 1.2f), (-8.3f, 0.1f), (8.1f, -0.8f) })
             Piece(room, "Crate", new Vector2(x, y), CrateShapes(), "Characters", 1);
         Piece(room, "Sign", new Vector2(-4f, half.Y + 1.05f), [Box(0f, 0f, 4.2f, 0.9f, Palette.NightDeep, 0.2f), Frame(0f, 0f, 4.2f, 0.9f, Palette.Teal, 0.08f, 0.2f),
             Box(-1.2f, 0f, 0.5f, 0.5f, Palette.Green, 0.25f), Box(0f, 0f, 0.5f, 0.5f, Palette.Orange, 0.25f), Box(1.2f, 0f, 0.5f, 0.5f, Palette.Pink, 0.25f)], "Background", 3);

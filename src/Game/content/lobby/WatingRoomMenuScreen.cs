@@ -49,11 +49,11 @@ public static class WatingRoomMenuScreen
         menu.settingButton = setting;
 
         var stick = Joystick.Create(rt, "Joystick", 320f);
-        ((RectTransform)stick.transform).Place(new Vector2(0f, 0f), new Vector2(280, 260), new Vector2(320, 320));
+        ((RectTransform)stick.transform).Place(new Vector2(0f, 0f), new Vector2(90, 90), new Vector2(320, 320));
         menu.joystick = stick;
 
         var box = LookKit.RoundButton(rt, "boxButton", GameIcons.ActionHide, ButtonStyle.Orange, 220f);
-        box.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-220, 220), new Vector2(220, 220));
+        box.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(-110, 110), new Vector2(220, 220));
         var caption = LookKit.Label(box.transform, "Caption", "BOX", FontSizes.Small, Palette.White, TextAnchor.MiddleCenter, new Vector2(200, 50), 3f);
         caption.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(200, 50));
         menu.boxButtonEventTrigger = box.gameObject.AddComponent<EventTrigger>();

@@ -16,7 +16,7 @@ namespace Game.Content.Menus;
 /// </summary>
 public static class DailyRewardScreen
 {
-    private static readonly Vector2 CardSize = new(300, 330);
+    private static readonly Vector2 CardSize = new(290, 285);
 
     /// <summary>Registers the popup.</summary>
     public static void Register(ResourceStore store) =>
@@ -24,22 +24,22 @@ public static class DailyRewardScreen
 
     private static void Build(GameObject root)
     {
-        var (popup, parts, _) = MenuParts.Popup<PopDailyRewardManager>(root, "DAILY REWARD", new Vector2(1680, 1000), ButtonStyle.Gold, animated: false);
+        var (popup, parts, _) = MenuParts.Popup<PopDailyRewardManager>(root, "DAILY REWARD", new Vector2(1640, 940), ButtonStyle.Gold, animated: false);
         parts.Close.gameObject.SetActive(false);
         var body = parts.Body;
-        var cards = UiBuilder.Node(body, "content").Stretch(0, 0, 0, 180);
+        var cards = UiBuilder.Node(body, "content").Stretch(0, 0, 10, 170);
         popup.content = cards;
         string[] icons = [GameIcons.Diamond, GameIcons.Coin, GameIcons.Coin, GameIcons.Coin, GameIcons.Coin, GameIcons.Diamond];
         for (int i = 0; i < 6; i++)
         {
-            var at = new Vector2(-530 + (i % 3) * 330, i < 3 ? 175 : -185);
+            var at = new Vector2(-520 + (i % 3) * 320, i < 3 ? 150 : -150);
             var card = Card(cards, popup, i, at, CardSize);
             if (i is 2 or 4) SkinDay(card, popup, i);
             else Face(card, popup, i, icons[i]);
         }
-        Day7(Card(cards, popup, 6, new Vector2(520, -5), new Vector2(400, 690)), popup);
+        Day7(Card(cards, popup, 6, new Vector2(500, 0), new Vector2(420, 585)), popup);
 
-        var row = UiBuilder.Node(body, "listBtn").Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1200, 150));
+        var row = UiBuilder.Node(body, "listBtn").Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(1200, 150));
         popup.listBtn = row.gameObject;
         popup.claimX2Button = Button(row, "claimX2Button", "CLAIM x2", ButtonStyle.Green, new Vector2(-240, 0), GameIcons.Ads);
         popup.claimButton = Button(row, "claimButton", "CLAIM", ButtonStyle.Blue, new Vector2(240, 0), null);
@@ -56,7 +56,7 @@ public static class DailyRewardScreen
         var card = LookKit.Card(parent, "Day" + (i + 1), size);
         card.Center(size, at);
         var day = LookKit.Label(card, "dayTxt", "Day " + (i + 1), FontSizes.Body, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(size.X - 40, 60));
-        day.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -45), new Vector2(size.X - 40, 60));
+        day.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(size.X - 40, 60));
         popup.dayTxt[i] = day;
         return card;
     }
@@ -77,22 +77,22 @@ public static class DailyRewardScreen
     private static void Face(RectTransform card, PopDailyRewardManager popup, int i, string icon)
     {
         var face = UiBuilder.Node(card, "Face").Stretch();
-        LookKit.Icon(face, "Icon", icon, 150f).RectTransform!.Center(new Vector2(150, 150), new Vector2(0, 20));
-        popup.giftTxt[i] = Amount(card, "giftTxt", new Vector2(0, -80));
+        LookKit.Icon(face, "Icon", icon, 120f).RectTransform!.Center(new Vector2(120, 120), new Vector2(0, 0));
+        popup.giftTxt[i] = Amount(card, "giftTxt", new Vector2(0, -90));
         Claimed(card, popup, i);
     }
 
     private static void SkinDay(RectTransform card, PopDailyRewardManager popup, int i)
     {
         var coin = UiBuilder.Node(card, "coinDay" + (i + 1)).Stretch();
-        LookKit.Icon(coin, "Icon", GameIcons.Coin, 150f).RectTransform!.Center(new Vector2(150, 150), new Vector2(0, 20));
+        LookKit.Icon(coin, "Icon", GameIcons.Coin, 120f).RectTransform!.Center(new Vector2(120, 120), new Vector2(0, 0));
         var skin = UiBuilder.Node(card, "skinDay" + (i + 1)).Stretch();
-        Shine(skin, new Vector2(0, 10));
-        var icon = LookKit.Icon(skin, "iconskinday" + (i + 1), GameIcons.Skin(0), 190f);
-        icon.RectTransform!.Center(new Vector2(190, 190), new Vector2(0, 10));
+        Shine(skin, new Vector2(0, -5), 160f);
+        var icon = LookKit.Icon(skin, "iconskinday" + (i + 1), GameIcons.Skin(0), 150f);
+        icon.RectTransform!.Center(new Vector2(150, 150), new Vector2(0, -5));
         var badge = LookKit.Label(skin, "SkinLabel", "NEW SKIN", FontSizes.Small, Palette.Purple, TextAnchor.MiddleCenter, new Vector2(260, 50));
-        badge.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(260, 50));
-        popup.giftTxt[i] = Amount(card, "giftTxt", new Vector2(0, -80));
+        badge.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(260, 50));
+        popup.giftTxt[i] = Amount(card, "giftTxt", new Vector2(0, -90));
         // Until the cards are first set, a skin day shows its skin.
         coin.gameObject.SetActive(false);
         if (i == 2)
@@ -119,9 +119,9 @@ public static class DailyRewardScreen
         popup.giftTxtDiamon7 = Amount(coin, "giftTxtDiamon7", new Vector2(0, -220));
 
         var skin = UiBuilder.Node(card, "skinDay7").Stretch();
-        Shine(skin, new Vector2(0, 130));
+        Shine(skin, new Vector2(0, 110), 240f);
         var icon = LookKit.Icon(skin, "iconskinday7", GameIcons.Skin(0), 230f);
-        icon.RectTransform!.Center(new Vector2(230, 230), new Vector2(0, 130));
+        icon.RectTransform!.Center(new Vector2(230, 230), new Vector2(0, 110));
         popup.iconskinday7 = icon;
         LookKit.Icon(skin, "Coins", GameIcons.Coin, 80f).RectTransform!.Center(new Vector2(80, 80), new Vector2(-110, -70));
         popup.giftTxt[6] = Amount(skin, "giftTxt", new Vector2(40, -70));
@@ -133,11 +133,11 @@ public static class DailyRewardScreen
         Claimed(card, popup, 6);
     }
 
-    private static void Shine(RectTransform parent, Vector2 at)
+    private static void Shine(RectTransform parent, Vector2 at, float size)
     {
-        var shine = UiBuilder.Panel(parent, "Shine", Palette.GemLight with { A = 0.5f }, new Vector2(220, 220), 110f);
+        var shine = UiBuilder.Panel(parent, "Shine", Palette.GemLight with { A = 0.5f }, new Vector2(size, size), size / 2f);
         shine.RaycastTarget = false;
-        shine.RectTransform!.Center(new Vector2(220, 220), at);
+        shine.RectTransform!.Center(new Vector2(size, size), at);
     }
 
     private static Text Amount(RectTransform parent, string name, Vector2 at)

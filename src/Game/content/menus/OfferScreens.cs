@@ -15,7 +15,7 @@ namespace Game.Content.Menus;
 /// </summary>
 public static class OfferScreens
 {
-    private static readonly Vector2 Window = new(1040, 720);
+    private static readonly Vector2 Window = new(1040, 820);
 
     /// <summary>Registers the three popups.</summary>
     public static void Register(ResourceStore store)
@@ -32,8 +32,10 @@ public static class OfferScreens
         popup.popupAnimatorController = animator;
         parts.Close.gameObject.Name = "closeButton";
         popup.closeButton = parts.Close;
+        var line = LookKit.Label(body, "Line", "A gift from the crew!\nWatch an ad to collect it.", FontSizes.Body, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(860, 120));
+        line.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(860, 120));
         popup.valueRewardText = Prize(body, GameIcons.Diamond, "+10");
-        popup.getAdsButton = AdButton(body, "getAdsButton", "FREE", ButtonStyle.Green);
+        popup.getAdsButton = AdButton(body, "getAdsButton", "FREE", ButtonStyle.Green, bottom: 10f);
         var blocker = UiBuilder.Blocker((RectTransform)root.transform, "blockClickObj", Palette.Dim with { A = 0f });
         blocker.gameObject.SetActive(false);
         popup.blockClickObj = blocker.gameObject;
@@ -50,19 +52,19 @@ public static class OfferScreens
 
         var ads = Offer(body, "AdsOffer", new Vector2(-280, 40), "WATCH AD");
         popup.adsDiamondText = ads.Amount;
-        var adButton = AdButton(ads.Card, "adsButton", "FREE", ButtonStyle.Green, new Vector2(340, 130));
+        var adButton = AdButton(ads.Card, "adsButton", "FREE", ButtonStyle.Green, new Vector2(340, 130), 30f);
         Buy(adButton, BuyIAP.ItemType.diamondFreeBlackFriday);
 
         var pack = Offer(body, "IapOffer", new Vector2(280, 40), "BEST DEAL");
         popup.iapDiamondText = pack.Amount;
-        var old = MenuParts.CrossedOut(pack.Card, "oldIapDiamondText", "+5", FontSizes.Body, new Vector2(260, 60));
-        old.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(260, 60));
+        var old = MenuParts.CrossedOut(pack.Card, "oldIapDiamondText", "+5", FontSizes.Body, new Vector2(180, 60));
+        old.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(-90, -320), new Vector2(180, 60));
         popup.oldIapDiamondText = old;
-        var price = LookKit.Label(pack.Card, "oldPrice", "$9.99", FontSizes.Small, Palette.GreyEdge, TextAnchor.MiddleCenter, new Vector2(200, 50));
-        price.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 180), new Vector2(200, 50));
+        var price = MenuParts.CrossedOut(pack.Card, "oldPrice", "$9.99", FontSizes.Body, new Vector2(180, 60));
+        price.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(90, -320), new Vector2(180, 60));
         popup.oldPrice = price;
         var iap = LookKit.BigButton(pack.Card, "iapButton", "$4.99", ButtonStyle.Gold, new Vector2(340, 130));
-        iap.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(340, 130));
+        iap.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(340, 130));
         Buy(iap, BuyIAP.ItemType.buyDiamondBlackFriday);
         popup.iapButton = iap;
         root.SetActive(false);
@@ -97,29 +99,29 @@ public static class OfferScreens
     {
         var panel = UiBuilder.Node(body, name).Stretch();
         var text = LookKit.Label(panel, "Line", line, FontSizes.Body, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(860, 120));
-        text.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(860, 120));
-        amountText = Prize(panel, icon, amount, y: 10f);
-        adButton = AdButton(panel, button, "FREE", ButtonStyle.Green);
+        text.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(860, 120));
+        amountText = Prize(panel, icon, amount);
+        adButton = AdButton(panel, button, "FREE", ButtonStyle.Green, bottom: 10f);
         return panel.gameObject;
     }
 
     // A big prize icon in a glowing well with its amount under it.
-    private static Text Prize(RectTransform parent, string icon, string amount, float y = 40f)
+    private static Text Prize(RectTransform parent, string icon, string amount)
     {
-        var glow = UiBuilder.Panel(parent, "Glow", Palette.GoldLight with { A = 0.45f }, new Vector2(300, 300), 150f);
+        var glow = UiBuilder.Panel(parent, "Glow", Palette.GoldLight with { A = 0.45f }, new Vector2(240, 240), 120f);
         glow.RaycastTarget = false;
-        glow.RectTransform!.Center(new Vector2(300, 300), new Vector2(0, y + 40f));
-        LookKit.Icon(glow.transform, "Icon", icon, 220f).RectTransform!.Center(new Vector2(220, 220));
+        glow.RectTransform!.Center(new Vector2(240, 240), new Vector2(0, 50));
+        LookKit.Icon(glow.transform, "Icon", icon, 180f).RectTransform!.Center(new Vector2(180, 180));
         var label = LookKit.Title(parent, "Amount", amount, FontSizes.Header + 6f, new Vector2(400, 100));
-        label.RectTransform!.Center(new Vector2(400, 100), new Vector2(0, y - 140f));
+        label.RectTransform!.Center(new Vector2(400, 100), new Vector2(0, -110));
         return label;
     }
 
-    private static Button AdButton(Transform parent, string name, string label, ButtonStyle style, Vector2? size = null)
+    private static Button AdButton(Transform parent, string name, string label, ButtonStyle style, Vector2? size = null, float bottom = 70f)
     {
         var s = size ?? new Vector2(420, 140);
         var button = LookKit.BigButton(parent, name, label, style, s, GameIcons.Ads);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 70), s);
+        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, bottom), s);
         return button;
     }
 
@@ -128,10 +130,10 @@ public static class OfferScreens
         var card = LookKit.Card(body, name, new Vector2(500, 560));
         card.Center(new Vector2(500, 560), at);
         var head = LookKit.Label(card, "Caption", caption, FontSizes.Body, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(440, 60));
-        head.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(440, 60));
-        LookKit.Icon(card, "Icon", GameIcons.Diamond, 170f).RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(170, 170));
+        head.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(440, 60));
+        LookKit.Icon(card, "Icon", GameIcons.Diamond, 140f).RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(140, 140));
         var amount = LookKit.Title(card, "Amount", "+0", FontSizes.Header, new Vector2(400, 80));
-        amount.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(400, 80));
+        amount.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -235), new Vector2(400, 80));
         return (card, amount);
     }
 

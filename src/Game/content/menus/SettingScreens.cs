@@ -14,7 +14,7 @@ namespace Game.Content.Menus;
 /// </summary>
 public static class SettingScreens
 {
-    private static readonly Vector2 SwitchSize = new(210, 92);
+    private static readonly Vector2 SwitchSize = new(240, 92);
 
     /// <summary>Registers both popups.</summary>
     public static void Register(ResourceStore store)
@@ -35,8 +35,8 @@ public static class SettingScreens
         popup.musicToggle = Row(body, "Music", "MUSIC", 140f);
         popup.vibrateToggle = Row(body, "Vibrate", "VIBRATION", 30f);
 
-        var nameLabel = LookKit.Label(body, "NameLabel", "NAME", FontSizes.Header - 8f, Palette.Ink, TextAnchor.MiddleLeft, new Vector2(300, 90));
-        nameLabel.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(-300, -90), new Vector2(300, 90));
+        var nameLabel = LookKit.Label(body, "NameLabel", "NAME", FontSizes.Body + 6f, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(240, 90));
+        nameLabel.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(-300, -90), new Vector2(240, 90));
         var field = MenuParts.NameField(body, "inputField", new Vector2(560, 100));
         field.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(150, -90), new Vector2(560, 100));
         popup.inputField = field;
@@ -60,8 +60,8 @@ public static class SettingScreens
     {
         var well = LookKit.Well(body, name + "Row", new Vector2(860, 100));
         well.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(860, 100));
-        var label = LookKit.Label(well.transform, "Label", caption, FontSizes.Body + 6f, Palette.Ink, TextAnchor.MiddleLeft, new Vector2(500, 90));
-        label.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(290, 0), new Vector2(500, 90));
+        var label = LookKit.Label(well.transform, "Label", caption, FontSizes.Body + 6f, Palette.Ink, TextAnchor.MiddleLeft);
+        label.RectTransform!.Stretch(left: 50, right: 320);
         var toggle = MenuParts.Switch(well.transform, name.ToLowerInvariant() + "Toggle", SwitchSize);
         toggle.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(-125, 0), SwitchSize);
         return toggle;
