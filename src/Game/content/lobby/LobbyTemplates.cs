@@ -59,19 +59,7 @@ public static class LobbyTemplates
         // The movement mirrors the "Look" node; the rig's size sits on the skeleton under it.
         var flip = new GameObject("Look");
         flip.transform.SetParent(root.transform, false);
-        var look = new GameObject("Skeleton");
-        look.transform.SetParent(flip.transform, false);
-        look.transform.LocalScale = new Vector3(Scale, Scale, 1f);
-        var renderer = look.AddComponent<SkeletonMeshRenderer>();
-        renderer.SortingLayerName = "Characters";
-        renderer.SortingOrder = player ? 12 : 10;
-        var ske = look.AddComponent<SkeletonAnimation>();
-        ske.skeletonDataAsset = RigLibrary.Get(RigLibrary.Crewmate);
-        ske.initialSkinName = player ? "Char/B0" : "Char/A0";
-        ske.startingAnimation = CharacterState.Idle;
-        var animation = look.AddComponent<CharacterAnimationController>();
-        animation.characterSkeleton = ske;
-        animation.meshSkeleton = renderer;
+        var animation = Match.CrewmateTemplates.CrewmateRig(flip.transform, player);
         character.animationControl = animation;
 
         Piece(root.transform, "Shadow", new Vector2(0f, 0.02f), [Oval(0f, 0f, 1.05f, 0.26f, new Color(0f, 0f, 0f, 0.25f))], "Characters", -1);
