@@ -34,7 +34,7 @@ public sealed class DailyRewardTests
         data.DayClamReward = 1;
         foreach (var skin in new[] { 5, 8, 11 }) if (!skinLocked) data.UnlockSkin(skin);
         int coins = data.Coin, diamonds = data.Diamond, selected = data.SkinSelectedID;
-        var home = MenuRig.Open<ChainProbe>(GlobalUIInfo.SelectModePopup);
+        MenuRig.Home(h => h.isShowMoreDiamond = true);
         var popup = MenuRig.Open<PopDailyRewardManager>(GlobalUIInfo.DailyRewardPopup);
         t.World.Step();
 
@@ -61,7 +61,7 @@ public sealed class DailyRewardTests
         Assert.True(MenuRig.IsOpen(GlobalUIInfo.DailyRewardPopup));
         t.World.StepSeconds(0.2);
         Assert.False(MenuRig.IsOpen(GlobalUIInfo.DailyRewardPopup));
-        Assert.Equal(1, home.Calls);
+        Assert.True(MenuRig.IsOpen(GlobalUIInfo.MoreDiamondPopup));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Game.Foundation.Pool;
 using Game.Foundation.UI;
 using Game.Services.Ads;
 using Game.Tests.Services;
-using Game.UI;
+using Game.UI.Home;
 using Platform.Analytics;
 
 namespace Game.Tests.Menus;
@@ -16,7 +16,7 @@ namespace Game.Tests.Menus;
 /// <summary>
 /// The services with a scripted mediation network (and AdMob when asked), the sound manager, the
 /// game's screen templates on a screen canvas with the coin and diamond counters and the fly-in,
-/// and, at the home popup's path, a bare chain screen that counts its hand-overs. Toasts are recorded.
+/// Toasts are recorded.
 /// </summary>
 internal sealed class MenuRig
 {
@@ -32,12 +32,6 @@ internal sealed class MenuRig
         var services = ServicesRig.Start(t, ServicesRig.WithManagers(admob: admob), remote);
         AudioContent.AddAudioManager(new GameObject("AudioManager"));
         ScreenTemplates.RegisterAll(t.World.Resources);
-        t.World.Resources.RegisterTemplate(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.SelectModePopup, root =>
-        {
-            root.AddComponent<RectTransform>();
-            root.AddComponent<ChainProbe>()._UILayer = eUILayer.Popup;
-            root.SetActive(false);
-        });
         var canvas = ScreenCanvas.Create();
         RewardFlyInContent.AddPools(new GameObject("Pool").AddComponent<PoolingManager>());
         var (coins, diamonds) = RewardCounters.Build(canvas.RectTransform!, new(0f, 1f), new(70, -36), stacked: true);
@@ -50,6 +44,14 @@ internal sealed class MenuRig
         t.World.Step();
         FirebaseAnalyticsClient.Reset();
         return rig;
+    }
+
+    /// <summary>The home popup, without its screen, with one popup of its chain due.</summary>
+    public static SelectModePopup Home(Action<SelectModePopup> due)
+    {
+        var home = new GameObject("SelectModePopup").AddComponent<SelectModePopup>();
+        due(home);
+        return home;
     }
 
     public static T Open<T>(string path, params object[] args) where T : BaseUIMenu => (T)CanvasManager.Push(path, args)!;
@@ -80,12 +82,4 @@ internal sealed class MenuRig
 
     // A number shows as "#n", a text as it stands, so a test sees which of the two was sent.
     private static string Value(Parameter p) => p.Kind == ParameterKind.String ? p.StringValue : "#" + p.Value;
-}
-
-/// <summary>The home popup at its path: counts how often a closed popup handed over to the chain.</summary>
-internal sealed class ChainProbe : BaseUIMenu, IHomePopupChain
-{
-    public int Calls;
-
-    public void CheckShowOnlyPopup() => Calls++;
 }

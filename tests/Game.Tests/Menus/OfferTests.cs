@@ -15,7 +15,7 @@ public sealed class OfferTests
     {
         using var t = new TestWorld();
         var rig = MenuRig.Start(t, """{ "GameRemote": { "DiamondGetInGift": 5 } }""");
-        var home = MenuRig.Open<ChainProbe>(GlobalUIInfo.SelectModePopup);
+        MenuRig.Home(h => h.isShowDaily = true);
         var popup = MenuRig.Open<MoreDiamondPopup>(GlobalUIInfo.MoreDiamondPopup);
         t.World.StepSeconds(2.9);
         Assert.False(popup.closeButton!.gameObject.ActiveSelf);
@@ -33,7 +33,7 @@ public sealed class OfferTests
 
         Assert.Equal(diamonds + 6, rig.Data.Diamond);
         Assert.False(MenuRig.IsOpen(GlobalUIInfo.MoreDiamondPopup));
-        Assert.Equal(1, home.Calls);
+        Assert.True(MenuRig.IsOpen(GlobalUIInfo.DailyRewardPopup));
         Assert.False(popup.closeButton.gameObject.ActiveSelf);
     }
 

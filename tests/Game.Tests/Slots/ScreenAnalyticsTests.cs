@@ -44,6 +44,7 @@ public sealed class ScreenAnalyticsTests
         using var t = new TestWorld();
         var store = t.World.Resources;
         NightCards.Register(store);
+        Game.Content.Results.ResultScreens.Register(store);
         GamePlayMenuScreen.Register(store);
         var expected = new Dictionary<string, ScreenID>
         {

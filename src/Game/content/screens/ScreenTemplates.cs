@@ -1,5 +1,7 @@
 using Engine.Resources;
+using Game.Content.Home;
 using Game.Content.Look;
+using Game.Content.Results;
 using Game.Content.UI;
 
 namespace Game.Content.Screens;
@@ -14,6 +16,8 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        ResultScreens.Register(store);
+        HomeScreens.Register(store);
         Menus.MenuScreens.Register(store);
     }
 }

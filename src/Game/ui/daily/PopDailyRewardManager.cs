@@ -11,6 +11,7 @@ using Game.Foundation.Remote;
 using Game.Foundation.UI;
 using Game.Services.Ads;
 using Game.UI.Offers;
+using Game.UI.Home;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.UI.Daily;
@@ -129,7 +130,7 @@ public sealed partial class PopDailyRewardManager : BaseUIMenu
         if (claimX2Button is not null) claimX2Button.Interactable = false;
         yield return new WaitForSecondsRealtime(1.5f);
         Pop();
-        HomeChain.Next();
+        if (SelectModePopup.IsInstanceValid) SelectModePopup.I.CheckShowOnlyPopup();
     }
 
     // A skin without a row in the skin table shows no icon, with a line in the log.

@@ -8,6 +8,7 @@ using Game.Foundation.Data;
 using Game.Foundation.UI;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.UI.Home;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.UI.Offers;
@@ -38,7 +39,7 @@ public sealed class MoreDiamondPopup : BaseUIMenu
         popupAnimatorController?.SetEventEndAnimClosePopup(() =>
         {
             Pop();
-            HomeChain.Next();
+            if (SelectModePopup.IsInstanceValid) SelectModePopup.I.CheckShowOnlyPopup();
         });
     }
 
