@@ -82,7 +82,7 @@ public static class SettingScreens
         var line = LookKit.Label(body, "Line", "What should the crew call you?", FontSizes.Body, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(860, 80));
         line.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(860, 80));
         var field = MenuParts.NameField(body, "inputField", new Vector2(640, 110));
-        field.GetComponent<RectTransform>()!.Center(new Vector2(640, 110), new Vector2(0, 10));
+        field.GetComponent<RectTransform>()!.Center(new Vector2(640, 110), new Vector2(0, 40));
         popup.inputField = field;
         popup.okButton = Button(body, "okButton", "OK", ButtonStyle.Green, new Vector2(360, 130), new Vector2(0, 60));
         root.SetActive(false);
