@@ -141,7 +141,8 @@ public sealed class LobbyTests
     {
         var (t, manager) = Open(null, noInterstitials: true);
         using var _ = t;
-        foreach (var button in new[] { "Play", "settingButton" }) Tap(t, button);
+        t.World.StepSeconds(3.5);
+        foreach (var button in new[] { "closeButton", "settingButton" }) Tap(t, button);
         Assert.True(Engine.Objects.EngineObject.FindFirstObjectOfType<Game.UI.Settings.SettingPopup>() is { isSelectModeSetting: false });
         Tap(t, "homeButton");
 

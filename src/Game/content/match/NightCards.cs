@@ -17,31 +17,27 @@ namespace Game.Content.Match;
 
 /// <summary>
 /// Plain cards at the night's popup paths that have no popup of their own yet, so every end of a
-/// night leads on: the booster shop's card starts the night, the challenge's win card goes home,
-/// its lose card revives for a rewarded ad (when the opener allows it) or goes home. The win,
-/// lose and more-time popups are the result popups (<see cref="Results.ResultScreens"/>).
+/// night leads on: the challenge's lose card revives for a rewarded ad (when the opener allows it)
+/// or goes home. The win, lose and more-time popups are the result popups
+/// (<see cref="Results.ResultScreens"/>); the booster shop and the challenge's win popup have their own.
 /// </summary>
 public static class NightCards
 {
     /// <summary>What a card does.</summary>
     public enum Kind
     {
-        Boosters,
-        Win,
         Lose,
     }
 
     /// <summary>The card of a path, with its title and line.</summary>
     private static readonly (string Path, Kind Kind, string Title, string Line, ButtonStyle Style)[] Cards =
     [
-        (GlobalUIInfo.SkillPopup, Kind.Boosters, "BOOSTERS", "Boosters come soon.\nThe crew is getting ready!", ButtonStyle.Blue),
-        (GlobalUIInfo.ChallengeWinPopup, Kind.Win, "VICTORY!", "On to the next day of the challenge!", ButtonStyle.Green),
         (GlobalUIInfo.ChallengeLosePopup, Kind.Lose, "KNOCKED OUT", "The challenge night is lost.", ButtonStyle.Red),
     ];
 
-    /// <summary>The six popup paths a night pushes: the cards' and the result popups'.</summary>
+    /// <summary>The six popup paths a night pushes.</summary>
     public static IEnumerable<string> Paths =>
-        Cards.Select(c => c.Path).Concat([GlobalUIInfo.MoreTimePopup, GlobalUIInfo.WinPopup, GlobalUIInfo.LosePopup]);
+        Cards.Select(c => c.Path).Concat([GlobalUIInfo.SkillPopup, GlobalUIInfo.ChallengeWinPopup, GlobalUIInfo.MoreTimePopup, GlobalUIInfo.WinPopup, GlobalUIInfo.LosePopup]);
 
     /// <summary>Registers the cards.</summary>
     public static void Register(ResourceStore store)
@@ -56,14 +52,11 @@ public static class NightCards
     // The screen and the buttons each card reports to analytics.
     private static readonly Dictionary<Kind, ScreenID> Screens = new()
     {
-        [Kind.Boosters] = ScreenID.Popup_skill,
-        [Kind.Win] = ScreenID.Popup_win,
         [Kind.Lose] = ScreenID.Popup_lose,
     };
 
     private static readonly Dictionary<string, ButtonID> ButtonIds = new()
     {
-        ["Play"] = ButtonID.Button_play,
         ["Home"] = ButtonID.Button_home,
         ["Revive"] = ButtonID.Button_ad_revive,
     };
@@ -82,8 +75,6 @@ public static class NightCards
         card.lineText = text;
         (string Name, string Label, ButtonStyle Style, string Method)[] buttons = kind switch
         {
-            Kind.Boosters => [("Play", "PLAY", ButtonStyle.Green, nameof(NightCard.Close))],
-            Kind.Win => [("Home", "HOME", ButtonStyle.Green, nameof(NightCard.Home))],
             _ => [("Home", "HOME", ButtonStyle.Blue, nameof(NightCard.Home)), ("Revive", "REVIVE", ButtonStyle.Green, nameof(NightCard.Revive))],
         };
         const float spacing = 440f;
@@ -133,9 +124,6 @@ public sealed class NightCard : BaseUIMenu
             lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
     }
-
-    /// <summary>Closes the card (the booster shop's).</summary>
-    public void Close() => Pop();
 
     /// <summary>Revives for a rewarded ad, as the lose popup does: once the reward is earned, the match controller revives and the card closes; otherwise it stays.</summary>
     public void Revive() => LoseRevive.ShowRewardAndRevive(rewarded =>

@@ -53,7 +53,11 @@ public static class GameScenes
         for (int night = 1; night <= NightScenes; night++)
             scenes.Register("Level_" + night.ToString(CultureInfo.InvariantCulture), _ => MatchScene.Build());
         scenes.Register(Lobby.WaitingRoomScene.Name, _ => Lobby.WaitingRoomScene.Build());
-        scenes.Register("GameBattle", _ => PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8));
+        scenes.Register("GameBattle", _ =>
+        {
+            PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8);
+            Boosters.BattleShopOpener.Add();
+        });
         scenes.Register(RunModeScene.Name, _ => RunModeScene.Build());
     }
 }
