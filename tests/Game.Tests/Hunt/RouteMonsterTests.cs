@@ -63,12 +63,8 @@ public class RouteMonsterTests
         var bot = rig.Level.listCharacter.OfType<CharAI>().First();
         foreach (var other in rig.Level.listCharacter.Where(c => c != bot)) other.gameObject.SetActive(false);
         rig.World.Step();
-        bot.Enabled = false;
-        bot.aiPath!.Enabled = false;
         bot.isHide = hidden;
-        var at = orange.transform.Position + new Vector3(1.3f, 0f, 0f);
-        bot.GetComponent<Engine.Physics.Rigidbody2D>()!.Position = new Vector2(at.X, at.Y);
-        bot.transform.Position = at;
+        Held.At(bot, orange.transform.Position + new Vector3(1.3f, 0f, 0f));
         rig.Wait(2);
         Assert.Equal(caught, bot.isDead);
     }
@@ -130,12 +126,8 @@ public class RouteMonsterTests
         rig.Wait(1);
         var trap = manager.listBossPurple[manager.lastBossRand];
         var bot = rig.Level.listCharacter.OfType<CharAI>().First();
-        bot.Enabled = false;
-        bot.aiPath!.Enabled = false;
         bot.isHide = true;
-        var at = trap.transform.Position + new Vector3(1.6f, 0.3f, 0f);
-        bot.GetComponent<Engine.Physics.Rigidbody2D>()!.Position = new Vector2(at.X, at.Y);
-        bot.transform.Position = at;
+        Held.At(bot, trap.transform.Position + new Vector3(1.6f, 0.3f, 0f));
         var wall = new GameObject("Wall") { Layer = Game.Content.Match.MatchLayers.ObstacleLayer };
         wall.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(0.2f, 3f);
         wall.transform.Position = trap.transform.Position + new Vector3(0.8f, 0.3f, 0f);
@@ -260,7 +252,7 @@ public class RouteMonsterTests
         var trap = manager.listBossPurple[manager.lastBossRand];
         int open = manager.lastBossRand;
         var bot = rig.Level.listCharacter.OfType<CharAI>().First();
-        HoldAt(bot, trap.transform.Position + new Vector3(1.2f, 0f, 0f));
+        Held.At(bot, trap.transform.Position + new Vector3(1.2f, 0f, 0f));
         manager.currTime = 0.35f;
         Assert.True(rig.World.StepUntil(() => trap.attackController!.isAttacking, 10), "the trap did not pull");
         Assert.Same(bot, trap.charTarget);
@@ -324,12 +316,4 @@ public class RouteMonsterTests
     }
 
     private static Transform Point(Vector3 at) => new GameObject("Point") { transform = { Position = at } }.transform;
-
-    private static void HoldAt(CharAI bot, Vector3 at)
-    {
-        bot.Enabled = false;
-        bot.aiPath!.Enabled = false;
-        bot.GetComponent<Engine.Physics.Rigidbody2D>()!.Position = new Vector2(at.X, at.Y);
-        bot.transform.Position = at;
-    }
 }
