@@ -33,6 +33,8 @@ internal static class HomeScene
         SceneCamera.Add(SceneLook.Sky);
         var canvas = ScreenCanvas.Create();
         var root = UiBuilder.Node(canvas.RectTransform!, "HomeMenu").Stretch();
+        // Under the screen stack's layers, so the popups it opens draw over home.
+        root.SetAsFirstSibling();
         ScreenAnalytics.AddScreen(root.gameObject, ScreenID.UI_home);
         SceneLook.NightSky(root, seed: 11);
         SceneLook.TitleText(root, Game.GameInfo.Title.ToUpperInvariant(), 120f, new Vector2(0.5f, 1f), new Vector2(0, -120));

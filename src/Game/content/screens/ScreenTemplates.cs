@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Game.Content.Look;
+using Game.Content.Shops;
 using Game.Content.UI;
 
 namespace Game.Content.Screens;
@@ -14,5 +15,6 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        SkinShopScreen.Register(store);
     }
 }
