@@ -4,8 +4,8 @@ using Game.Foundation.Pool;
 namespace Game.Content.Match;
 
 /// <summary>
-/// The pool table of the night match on the kept managers: the crewmates, the items, the night's
-/// effects and its floating rewards and texts, with the copies made in advance. The monsters' and pets' kinds come with
+/// The pool table of the night match on the kept managers: the crewmates, the pets, the items, the night's
+/// effects and its floating rewards and texts, with the copies made in advance. The monsters' kinds come with
 /// their templates; until then the match skips them.
 /// </summary>
 public static class MatchPoolTable
@@ -18,6 +18,7 @@ public static class MatchPoolTable
         {
             Entry(NamePrefabPool.Character_Control, CrewmateTemplates.PlayerPath, 1),
             Entry(NamePrefabPool.Character_AI, CrewmateTemplates.BotPath, 10),
+            Entry(NamePrefabPool.Pet, PetTemplates.Path, 5),
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
         };
         foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
