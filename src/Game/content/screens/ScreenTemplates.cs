@@ -16,5 +16,6 @@ public static class ScreenTemplates
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
         SkinShopScreen.Register(store);
+        PetShopScreen.Register(store);
     }
 }
