@@ -17,5 +17,6 @@ public static class ScreenTemplates
         RunModeScreens.Register(store);
         SkinShopScreen.Register(store);
         PetShopScreen.Register(store);
+        SpinScreen.Register(store);
     }
 }
