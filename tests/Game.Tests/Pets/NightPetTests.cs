@@ -22,7 +22,13 @@ public sealed class NightPetTests
         Assert.Equal(bots / 2 + (follows ? 1 : 0), pets.Count);
         var mine = pets.SingleOrDefault(p => ReferenceEquals(p.characterFollow, rig.Player));
         Assert.Equal(follows, mine is not null);
-        if (mine is not null) Assert.Equal((petId, true), (mine.idPet, mine.canFollow));
+        if (mine is not null)
+        {
+            Assert.Equal((petId, true), (mine.idPet, mine.canFollow));
+            rig.Wait(5);
+            var gap = mine.transform.Position - rig.Player.transform.Position;
+            Assert.True(new System.Numerics.Vector2(gap.X, gap.Y).Length() < 1.5f, $"the pet is {gap} from its owner");
+        }
         if (petId == 40) Assert.Contains(rig.T.LogSink.Messages, m => m.Contains("Pet 40 has no row"));
     }
 }

@@ -11,7 +11,8 @@ namespace Game.Content.Match;
 
 /// <summary>
 /// The pet of pool kind "Pet": a kinematic body with no collider (so it pushes and triggers
-/// nothing), the pet rig drawn on the crewmates' sorting layer just under the player's crewmate,
+/// nothing), the pet rig drawn on the crewmates' sorting layer in front of them (a pet stands at
+/// its owner's feet, where behind the owner it would be hidden),
 /// and its <see cref="PetController"/>. The rig of the first pet stands in until
 /// <see cref="PetController.SetDataPet"/> puts on the chosen one. Built inactive.
 /// </summary>
@@ -37,7 +38,7 @@ public static class PetTemplates
         look.transform.LocalScale = new Vector3(Scale, Scale, 1f);
         var renderer = look.AddComponent<SkeletonMeshRenderer>();
         renderer.SortingLayerName = "Characters";
-        renderer.SortingOrder = 11;
+        renderer.SortingOrder = 13;
         var ske = look.AddComponent<SkeletonAnimation>();
         ske.skeletonDataAsset = RigLibrary.Get(RigLibrary.Pet(0));
         ske.initialSkinName = "default";
