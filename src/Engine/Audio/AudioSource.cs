@@ -86,7 +86,9 @@ public sealed class AudioSource : Component
         if (!CanPlay()) return;
         var audio = World.Current.Audio;
         _shots ??= new List<AudioVoice>();
-        _shots.RemoveAll(audio.IsOver);
+        // A loop, not RemoveAll with a method group, so a footstep makes no delegate.
+        for (int i = _shots.Count - 1; i >= 0; i--)
+            if (audio.IsOver(_shots[i])) _shots.RemoveAt(i);
         _shots.Add(audio.Start(this, clip, Math.Max(0f, volumeScale), oneShot: true));
     }
 

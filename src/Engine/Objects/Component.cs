@@ -35,6 +35,9 @@ public abstract class Component : EngineObject
     internal bool Destroyed;
     internal bool InUpdateLists;
     internal List<Routine>? RoutineList;
+
+    // Handles of routines started by name that have ended, taken up again by the next start by name.
+    internal List<Routine>? SpareRoutines;
     internal List<DelayedCall>? DelayedCalls;
     internal int[]? UnreportedFailures; // per-frame step failures not yet reported (fixed update, update, late update), made at the first
 

@@ -9,8 +9,8 @@ namespace Engine.Paths;
 /// rows of <see cref="NodeSize"/> units about <see cref="Center"/> (x to the right, z along the
 /// world's y). <see cref="Scan"/> marks a node blocked when a solid collider on the obstacle
 /// layers overlaps a circle of <see cref="ObstacleRadius"/> at its centre. Paths come from A* over
-/// the eight neighbours (a diagonal step needs both side nodes free), pulled straight where the
-/// line between two points crosses only free nodes.
+/// the eight neighbours (a diagonal step needs both side nodes free), pulled straight where a
+/// band of <see cref="PathClearance"/> each side of the line between two points crosses only free nodes.
 /// </summary>
 public sealed class GridGraph
 {
@@ -29,6 +29,7 @@ public sealed class GridGraph
         Depth = depth;
         NodeSize = nodeSize;
         ObstacleRadius = nodeSize * 0.45f;
+        PathClearance = nodeSize * 0.4f;
         _walkable = new bool[width * depth];
         Array.Fill(_walkable, true);
         RebuildWalkableList();
@@ -51,6 +52,9 @@ public sealed class GridGraph
 
     /// <summary>Radius of the circle tested at each node centre when scanning (0.45 of a node by default).</summary>
     public float ObstacleRadius { get; set; }
+
+    /// <summary>Half the width a path's straight cuts keep free of blocked nodes (0.4 of a node by default; 0 pulls a bare line).</summary>
+    public float PathClearance { get; set; }
 
     /// <summary>Number of nodes.</summary>
     public int NodeCount => _walkable.Length;

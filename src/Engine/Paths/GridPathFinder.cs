@@ -4,7 +4,8 @@ namespace Engine.Paths;
 
 /// <summary>
 /// A* over a <see cref="GridGraph"/> with an octile estimate, then string pulling: a corner is
-/// kept only where the straight line past it would cross a blocked node. Its arrays are sized once
+/// kept only where the straight line past it, or either side of it at the grid's clearance, would
+/// cross a blocked node. Its arrays are sized once
 /// per grid and reused through a search counter, so a search allocates nothing.
 /// </summary>
 internal sealed class GridPathFinder
@@ -139,13 +140,26 @@ internal sealed class GridPathFinder
         return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
     }
 
+    // A straight cut is taken only when a body as wide as the clearance fits along it: the line and
+    // its two sides at the clearance cross only free nodes, so a round body does not catch on a corner.
+    private bool ClearLine(Vector2 from, Vector2 to)
+    {
+        if (!_grid.IsLineWalkable(from, to)) return false;
+        float clearance = _grid.PathClearance;
+        var d = to - from;
+        float length = d.Length();
+        if (clearance <= 0f || length <= 1e-5f) return true;
+        var side = new Vector2(-d.Y, d.X) / length * clearance;
+        return _grid.IsLineWalkable(from + side, to + side) && _grid.IsLineWalkable(from - side, to - side);
+    }
+
     private void Pull(List<Vector2> path)
     {
         path.Add(_raw[0]);
         int anchor = 0;
         for (int i = 1; i < _raw.Count - 1; i++)
         {
-            if (_grid.IsLineWalkable(_raw[anchor], _raw[i + 1])) continue;
+            if (ClearLine(_raw[anchor], _raw[i + 1])) continue;
             path.Add(_raw[i]);
             anchor = i;
         }

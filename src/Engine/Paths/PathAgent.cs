@@ -30,6 +30,8 @@ public sealed class PathAgent : Component
     [NonSerialized] private float _repathIn;
     [NonSerialized] private bool _searchSoon;
     [NonSerialized] private bool _drivingBody;
+    [NonSerialized] private Vector2 _lastAt;
+    [NonSerialized] private bool _wasPushing;
     private Vector2 _destination;
     private bool _hasDestination;
     private Transform? _target;
@@ -45,6 +47,9 @@ public sealed class PathAgent : Component
 
     /// <summary>How close to the end of its path the agent counts as arrived (0.2 by default).</summary>
     public float EndReachedDistance { get; set; } = 0.2f;
+
+    /// <summary>The point of the object that walks the path, from its position (the feet of a body drawn above them); zero by default.</summary>
+    public Vector2 Offset { get; set; }
 
     /// <summary>The graph to walk on; null uses the active <see cref="PathGrid"/>.</summary>
     public GridGraph? Graph { get; set; }
@@ -80,10 +85,13 @@ public sealed class PathAgent : Component
     /// <summary>Whether the agent stands within <see cref="EndReachedDistance"/> of the end of its path.</summary>
     public bool ReachedEndOfPath { get; private set; }
 
+    /// <summary>Seconds the agent has wanted to move but barely moved (held by another body or a leaf off the grid); 0 while it moves or stands, and again when a destination is set.</summary>
+    public float StuckSeconds { get; private set; }
+
     /// <summary>Whether the last search found a way to the destination itself (not just near it).</summary>
     public bool DestinationReachable { get; private set; }
 
-    /// <summary>The current path: where the search started, its corners, and its end.</summary>
+    /// <summary>The current path of the walking point (<see cref="Offset"/> from the position): where the search started, its corners, and its end.</summary>
     public IReadOnlyList<Vector2> Path => _path;
 
     /// <summary>Whether the agent has a path to follow.</summary>
@@ -95,7 +103,7 @@ public sealed class PathAgent : Component
         get
         {
             if (_path.Count == 0) return 0;
-            float d = Vector2.Distance(Position, _path[_waypoint]);
+            float d = Vector2.Distance(Position + Offset, _path[_waypoint]);
             for (int i = _waypoint; i < _path.Count - 1; i++) d += Vector2.Distance(_path[i], _path[i + 1]);
             return d;
         }
@@ -133,7 +141,7 @@ public sealed class PathAgent : Component
             _path.Clear();
             return;
         }
-        DestinationReachable = grid.FindPath(Position, _destination, _path);
+        DestinationReachable = grid.FindPath(Position + Offset, _destination + Offset, _path);
         _waypoint = _path.Count > 1 ? 1 : 0;
     }
 
@@ -179,12 +187,15 @@ public sealed class PathAgent : Component
         _hasDestination = true;
         _searchSoon = true;
         ReachedEndOfPath = false;
+        StuckSeconds = 0f;
+        _wasPushing = false;
     }
 
     private void Follow(float dt)
     {
         var rb = Body;
-        var at = Position;
+        var at = Position + Offset;
+        WatchProgress(at, dt);
         if (_path.Count == 0)
         {
             Stand(rb);
@@ -202,6 +213,8 @@ public sealed class PathAgent : Component
             return;
         }
         DesiredVelocity = toWaypoint / gap * MaxSpeed;
+        // The last stretch slows down on purpose; only a push at full speed counts.
+        _wasPushing = _waypoint != last || gap > 0.5f;
         if (rb is not null && rb.BodyType == RigidbodyType2D.Dynamic)
         {
             // Slow down on the last stretch so the body stops on the end rather than beyond it.
@@ -210,7 +223,7 @@ public sealed class PathAgent : Component
             _drivingBody = true;
             return;
         }
-        var next = Advance(at, MaxSpeed * dt);
+        var next = Advance(at, MaxSpeed * dt) - Offset;
         if (rb is not null) rb.MovePosition(next);
         else transform.Position = new Vector3(next, transform.Position.Z);
     }
@@ -230,6 +243,15 @@ public sealed class PathAgent : Component
             _waypoint++;
         }
         return at;
+    }
+
+    // Counts the time the agent pushed last frame yet covered less than a fifth of its way.
+    private void WatchProgress(Vector2 at, float dt)
+    {
+        if (_wasPushing && dt > 0 && Vector2.Distance(at, _lastAt) < MaxSpeed * dt * 0.2f) StuckSeconds += dt;
+        else StuckSeconds = 0f;
+        _lastAt = at;
+        _wasPushing = false;
     }
 
     private void Stand(Rigidbody2D? rb)

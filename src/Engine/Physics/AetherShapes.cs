@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Settings = nkast.Aether.Physics2D.Settings;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
@@ -55,7 +56,39 @@ internal static class AetherShapes
     {
         // Our corners are counter-clockwise already; the solver wants the same.
         var part = ShapePart.Polygon(a, b, c, d);
-        var vertices = new Vertices(4) { ToAether(part.V[0]), ToAether(part.V[1]), ToAether(part.V[2]), ToAether(part.V[3]) };
+        Span<Vector2> v = [part.V[0], part.V[1], part.V[2], part.V[3]];
+        Inset(v, Settings.PolygonRadius);
+        var vertices = new Vertices(4) { ToAether(v[0]), ToAether(v[1]), ToAether(v[2]), ToAether(v[3]) };
         return new PolygonShape(vertices, 1f);
+    }
+
+    // The solver rounds every polygon by its skin radius, so a body would rest that far above a
+    // floor and stop that far short of a wall, where a box test at its edge finds nothing. The
+    // corners are moved in by the skin, so the rounded polygon has our shape's faces.
+    private static void Inset(Span<Vector2> v, float skin)
+    {
+        int n = v.Length;
+        float shortest = float.MaxValue;
+        for (int i = 0; i < n; i++) shortest = MathF.Min(shortest, Vector2.Distance(v[i], v[(i + 1) % n]));
+        float r = MathF.Min(skin, shortest * 0.25f);
+        if (r <= 0f) return;
+        Span<Vector2> moved = stackalloc Vector2[4];
+        for (int i = 0; i < n; i++)
+        {
+            var prev = v[(i + n - 1) % n];
+            var next = v[(i + 1) % n];
+            var n1 = InwardNormal(prev, v[i]);
+            var n2 = InwardNormal(v[i], next);
+            float k = r / MathF.Max(1f + Vector2.Dot(n1, n2), 0.1f);
+            moved[i] = v[i] + (n1 + n2) * k;
+        }
+        moved[..n].CopyTo(v);
+    }
+
+    // Counter-clockwise corners keep the inside on the left of each edge.
+    private static Vector2 InwardNormal(Vector2 from, Vector2 to)
+    {
+        var e = Vector2.Normalize(to - from);
+        return new Vector2(-e.Y, e.X);
     }
 }

@@ -8,13 +8,16 @@ namespace Engine.Routines;
 /// started, then resumes once a frame after the updates when its wait is over. Yielding null waits
 /// a frame; yielding another iterator runs it nested, to its end; yielding a routine or a scene load
 /// waits until it is done. It stops with its component or when its object is deactivated.
+/// A routine started by name hands its handle back to its component once it has ended, and the
+/// component's next start by name takes it up again, so routines that restart themselves by name
+/// make no garbage: keep no handle of a routine started by name (nor wait for one) after it has ended.
 /// </summary>
 public sealed class Routine
 {
     internal readonly Stack<IEnumerator> Stack = new();
-    internal readonly Component Owner;
-    internal readonly string? MethodName;
-    internal readonly IEnumerator Root;
+    internal Component Owner;
+    internal string? MethodName;
+    internal IEnumerator Root;
     internal WaitKind Kind;
     internal double Until;
     internal Func<bool>? Condition;
@@ -29,6 +32,23 @@ public sealed class Routine
         Root = root;
         MethodName = methodName;
         Stack.Push(root);
+    }
+
+    // Takes an ended handle up again for a new run.
+    internal void Renew(IEnumerator root, string? methodName)
+    {
+        Root = root;
+        MethodName = methodName;
+        Stack.Clear();
+        Stack.Push(root);
+        Kind = WaitKind.Frame;
+        Until = 0;
+        Condition = null;
+        AwaitedRoutine = null;
+        AwaitedLoad = null;
+        YieldFrame = 0;
+        Running = false;
+        IsDone = false;
     }
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>

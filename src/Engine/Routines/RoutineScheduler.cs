@@ -17,7 +17,8 @@ public sealed class RoutineScheduler
     private readonly List<Routine> _routines = new();
     private readonly List<DelayedCall> _calls = new();
     private readonly HashSet<string> _missingReported = new();
-    private static readonly Predicate<Routine> RoutineDone = r => r.IsDone;
+    // Ended handles kept per component for starts by name (a component restarts only a few names).
+    private const int SparesPerOwner = 4;
     private static readonly Predicate<DelayedCall> CallDone = c => c.Cancelled;
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
     private static readonly Dictionary<(Type, string), (MethodInfo? Method, bool TakesArgument)> RoutineCache = new();
@@ -41,7 +42,7 @@ public sealed class RoutineScheduler
             Log.Error($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive!");
             return null;
         }
-        var routine = new Routine(owner, body, methodName);
+        var routine = TakeSpare(owner, body, methodName) ?? new Routine(owner, body, methodName);
         (owner.RoutineList ??= new List<Routine>()).Add(routine);
         _routines.Add(routine);
         Advance(routine);
@@ -61,32 +62,47 @@ public sealed class RoutineScheduler
         return Start(owner, (IEnumerator?)method.Invoke(owner, args), methodName);
     }
 
+    private static Routine? TakeSpare(Component owner, IEnumerator body, string? methodName)
+    {
+        var spares = owner.SpareRoutines;
+        if (methodName is null || spares is null || spares.Count == 0) return null;
+        var routine = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        routine.Renew(body, methodName);
+        return routine;
+    }
+
     internal void Stop(Component owner, Routine? routine)
     {
         if (routine is null || routine.Owner != owner) return;
         Finish(routine);
     }
 
+    // Finishing a routine takes it out of its owner's list, so the lists are walked from the end.
     internal void Stop(Component owner, IEnumerator? body)
     {
-        if (body is null || owner.RoutineList is null) return;
-        foreach (var r in owner.RoutineList.ToArray())
-            if (ReferenceEquals(r.Root, body)) Finish(r);
+        var list = owner.RoutineList;
+        if (body is null || list is null) return;
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count && ReferenceEquals(list[i].Root, body)) Finish(list[i]);
     }
 
     internal void Stop(Component owner, string methodName)
     {
-        if (owner.RoutineList is null) return;
-        foreach (var r in owner.RoutineList.ToArray())
-            if (r.MethodName == methodName) Finish(r);
+        var list = owner.RoutineList;
+        if (list is null) return;
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count && list[i].MethodName == methodName) Finish(list[i]);
     }
 
     internal void StopAll(Component owner) => StopAllRoutines(owner);
 
     internal void StopAllRoutines(Component owner)
     {
-        if (owner.RoutineList is null) return;
-        foreach (var r in owner.RoutineList.ToArray()) Finish(r);
+        var list = owner.RoutineList;
+        if (list is null) return;
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count) Finish(list[i]);
     }
 
     internal void ComponentGone(Component owner)
@@ -100,6 +116,7 @@ public sealed class RoutineScheduler
         if (r.IsDone) return;
         r.IsDone = true;
         r.Owner.RoutineList?.Remove(r);
+        if (r.Root is RoutineSteps body) body.Released();
     }
 
     /// <summary>Resumes routines whose waits are over (run by the loop after the updates).</summary>
@@ -113,7 +130,26 @@ public sealed class RoutineScheduler
             if (r.IsDone || r.YieldFrame >= frame || r.Running) continue;
             if (Ready(r)) Advance(r);
         }
-        _routines.RemoveAll(RoutineDone);
+        Compact();
+    }
+
+    // Drops ended routines from the table; those started by name go back to their owner for its next start by name.
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsDone)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            if (r.MethodName is null || r.Owner.IsDestroyed) continue;
+            var spares = r.Owner.SpareRoutines ??= new List<Routine>(SparesPerOwner);
+            if (spares.Count < SparesPerOwner) spares.Add(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     /// <summary>Resumes routines waiting for a fixed step (run by the loop after each fixed step).</summary>

@@ -12,6 +12,9 @@ public sealed class SkeletonMeshRenderer : Renderer, IColorTarget
     /// <summary>How the drawing interacts with masks.</summary>
     public MaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>Whether the rig's vertex colours count as premultiplied by alpha (on by default); our drawer blends straight colours, so the setting is only kept.</summary>
+    public bool PremultipliedVertexColors { get; set; } = true;
+
     /// <summary>The skeleton's tint (white when there is no live skeleton).</summary>
     public Color Color
     {

@@ -5,7 +5,7 @@ using Engine.Objects;
 namespace Engine.Tweens;
 
 /// <summary>
-/// Tweens of a transform: move (world or local, whole or one axis), scale, rotate and paths. Each
+/// Tweens of a transform: move (world or local, whole or one axis), jump, scale, rotate and paths. Each
 /// starts from the value the transform has when the tween starts, belongs to the transform (so
 /// killing the transform's or its object's tweens stops it) and ends silently with it. Angles are
 /// tweened as plain numbers in degrees, so 0 to 360 is one full turn.
@@ -75,6 +75,13 @@ public static class TransformTweens
     /// <summary>Turns to local angles in degrees about x, y and z.</summary>
     public static ValueTween<Vector3> TweenLocalRotate(this Transform t, Vector3 eulerDegrees, float duration) =>
         Make(t, () => t.LocalEulerAngles, v => t.LocalEulerAngles = v, eulerDegrees, duration);
+
+    /// <summary>
+    /// Jumps to a world position in <paramref name="jumps"/> hops, each rising <paramref name="height"/>
+    /// above the straight line from the start; the transform lands on the end position.
+    /// </summary>
+    public static JumpTween TweenJump(this Transform t, Vector3 to, float height, int jumps, float duration) =>
+        new(World.Current, t, to, height, jumps, duration);
 
     /// <summary>
     /// Moves in world space along a smooth (Catmull-Rom) curve from where the transform is through

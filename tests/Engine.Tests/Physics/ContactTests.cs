@@ -48,6 +48,27 @@ public sealed class ContactTests
         Assert.True(log.Calls.Count > 20);
     }
 
+    [Fact]
+    public void A_resting_capsule_touches_its_floor_so_a_thin_box_test_at_its_feet_finds_the_floor()
+    {
+        using var t = new TestWorld();
+        Physics2D.Gravity = new Vector2(0, -9.81f);
+        Bodies.Wall("Floor", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var go = new GameObject("Runner") { Layer = 8 };
+        go.transform.Position = new Vector3(0, 0.4f, 0);
+        go.AddComponent<Rigidbody2D>().Constraints = RigidbodyConstraints2D.FreezeRotation;
+        var capsule = go.AddComponent<CapsuleCollider2D>();
+        capsule.Size = new Vector2(0.7f, 1.4f);
+        capsule.Offset = new Vector2(0, 0.7f);
+
+        t.World.StepSeconds(1);
+
+        // The solver's skin would leave the capsule floating a few thousandths above the floor.
+        var b = capsule.Bounds;
+        Assert.InRange(b.Min.Y, -0.008f, 0.001f);
+        Assert.NotNull(Physics2D.OverlapBox(new Vector2(b.Center.X, b.Min.Y + 0.01f), new Vector2(0.56f, 0.03f), 0f, 1));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -63,7 +63,9 @@ public sealed class LevelSpawnTests
             var spawn = rig.Level.bossSpawnPositions[rest[0] - '0'].Position;
             Assert.Equal(new Vector3(spawn.X, spawn.Y, 0), monster.transform.Position);
             Assert.Same(rig.Level.transform, monster.transform.Parent);
-            Assert.Equal(rest.EndsWith('!') ? BossState.Idle : BossState.None, monster.state);
+            // The roaming hunters go idle at creation; the others wait for the level's start unless it gives one.
+            bool idle = rest.EndsWith('!') || monster is BossHuelingBlueController;
+            Assert.Equal(idle ? BossState.Idle : BossState.None, monster.state);
         }
         // The purple traps of night 3 stand on the purple points and are not among the night's monsters.
         Assert.Equal(night == 3 ? rig.Level.bossPurpleManager!.listPosSpawn.Count : 0, FixtureTemplates.Active(NamePrefabPool.BossPurple).Count);

@@ -228,12 +228,14 @@ public sealed class MatchEndTests
         rig.Catch();
         rig.Wait(1);
         rig.Controller.PlayerRevive();
+        rig.Wait(0.1);
+        // Measured at once: the bots walking past may nudge the player's body later.
+        var offset = new Vector2(rig.Player.transform.Position.X, rig.Player.transform.Position.Y) - rig.Level.posKeyPoint;
         rig.Wait(4);
 
         Assert.Empty(rig.PushesOf(GlobalUIInfo.LosePopup));
         Assert.Equal([0], rig.Events.Single(e => e.Id == EventID.PlayerRevive).Args!);
         Assert.False(rig.Player.isDead);
-        var offset = new Vector2(rig.Player.transform.Position.X, rig.Player.transform.Position.Y) - rig.Level.posKeyPoint;
         Assert.InRange(offset.X, -3, 2);
         Assert.InRange(offset.Y, -9, -4);
     }

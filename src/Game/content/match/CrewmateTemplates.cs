@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Lighting;
 using Engine.Objects;
+using Engine.Paths;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
@@ -26,7 +27,9 @@ namespace Game.Content.Match;
 /// that hides in a locker stays inside its trigger) and a capsule trigger that reaches items,
 /// lockers and the target; the crewmate rig with its trail and its state graph, a shadow, the name
 /// over its head on a character canvas, a warning sign and its sound. The player's adds the body
-/// light, the dark night's flashlight with its aim point and the marker ring under its feet.
+/// light, the dark night's flashlight with its aim point and the marker ring under its feet; a
+/// bot's adds its path agent, the centre of its sight, its sight layers (crewmates, hunters and the
+/// items on the default layer) and its speech bubble.
 /// Built inactive; the pool wakes a copy when it hands it out.
 /// </summary>
 public static class CrewmateTemplates
@@ -34,17 +37,28 @@ public static class CrewmateTemplates
     public const string PlayerPath = "Characters/Character_Control";
     public const string BotPath = "Characters/Character_AI";
 
+    /// <summary>The empty node a bot's agent walks to.</summary>
+    public const string BotTargetPath = "Characters/TargetAI_player";
+
+    /// <summary>Where a crewmate's round feet collider sits above its position.</summary>
+    public static readonly Vector2 FeetOffset = new(0f, 0.28f);
+
     /// <summary>How much larger than the rig the crewmates are drawn.</summary>
     public const float Scale = 1.3f;
 
     /// <summary>How fast a released crewmate's body slows (per second).</summary>
     public const float Damping = 14f;
 
-    /// <summary>Registers both templates.</summary>
+    /// <summary>Registers both templates and the bots' target node.</summary>
     public static void Register(ResourceStore store)
     {
         store.RegisterTemplate(PlayerPath, root => Build(root, player: true));
         store.RegisterTemplate(BotPath, root => Build(root, player: false));
+        store.RegisterTemplate(BotTargetPath, root =>
+        {
+            root.Name = "TargetAI_player";
+            root.SetActive(false);
+        });
     }
 
     private static void Build(GameObject root, bool player)
@@ -57,10 +71,9 @@ public static class CrewmateTemplates
         body.GravityScale = 0f;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         body.LinearDamping = Damping;
-        if (!player) body.BodyType = RigidbodyType2D.Kinematic;
         var feet = root.AddComponent<CircleCollider2D>();
         feet.Radius = 0.34f;
-        feet.Offset = new Vector2(0f, 0.28f);
+        feet.Offset = FeetOffset;
         var reach = root.AddComponent<CapsuleCollider2D>();
         reach.Size = new Vector2(0.9f, 1.5f);
         reach.Offset = new Vector2(0f, 0.7f);
@@ -85,6 +98,7 @@ public static class CrewmateTemplates
         audio.audioSource = root.AddComponent<AudioSource>();
         crewmate.audioControl = audio;
         if (crewmate is CharControl control) PlayerParts(root, control, body, look);
+        if (crewmate is CharAI bot) BotParts(root, bot);
         if (player) PlayerSight.AddTo(root);
         // Last on the object, so the triggers the crewmate sets in its frame are taken in the same frame.
         crewmate.animator = CrewmateAnimator.AddTo(root, RigLibrary.Get(RigLibrary.Crewmate));
@@ -140,6 +154,37 @@ public static class CrewmateTemplates
         canvas.skillProgress = fill;
         skill.gameObject.SetActive(false);
     }
+
+    // A bot walks the grid on its own agent (through its dynamic body, so it meets the door leaves),
+    // sees from the middle of its body, and talks in a bubble over its name.
+    private static void BotParts(GameObject root, CharAI bot)
+    {
+        var agent = root.AddComponent<PathAgent>();
+        agent.CanMove = false;
+        agent.RepathRate = BotRepathSeconds;
+        agent.EndReachedDistance = 0.1f;
+        // The feet walk the grid's free nodes, so the body drawn above them does not brush the props.
+        agent.Offset = FeetOffset;
+        bot.aiPath = agent;
+        var eye = new GameObject("PosCenterPhysic");
+        eye.transform.SetParent(root.transform, false);
+        eye.transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        bot.posCenterPhysic = eye.transform;
+        bot.layer = (1 << MatchLayers.CharacterLayer) | (1 << MatchLayers.BossLayer) | 1;
+        var bubble = new GameObject("Bubble");
+        bubble.transform.SetParent(root.transform, false);
+        bubble.transform.LocalPosition = new Vector3(0f, 2.15f, 0f);
+        var renderer = bubble.AddComponent<SkeletonMeshRenderer>();
+        renderer.SortingLayerName = "UI";
+        renderer.SortingOrder = 20;
+        var ske = bubble.AddComponent<SkeletonAnimation>();
+        ske.skeletonDataAsset = RigLibrary.Get(RigLibrary.Bubble);
+        ske.startingAnimation = "idle";
+        bot.textSkeleton = ske;
+    }
+
+    /// <summary>Seconds between a bot's path searches while its target stands still.</summary>
+    public const float BotRepathSeconds = 1f;
 
     private static void PlayerParts(GameObject root, CharControl control, Rigidbody2D body, GameObject look)
     {

@@ -4,9 +4,10 @@ using Game.Foundation.Pool;
 namespace Game.Content.Match;
 
 /// <summary>
-/// The pool table of the night match on the kept managers: the crewmates, the pets, the items, the night's
-/// effects and its floating rewards and texts, with the copies made in advance. The monsters' kinds come with
-/// their templates; until then the match skips them.
+/// The pool table of the night match on the kept managers: the crewmates with the bots' target
+/// nodes, their pets, the roaming hunters, the items, the night's effects and its floating rewards
+/// and texts, with the copies made in advance. The other monsters' kinds come with their
+/// templates; until then the match skips them.
 /// </summary>
 public static class MatchPoolTable
 {
@@ -19,8 +20,10 @@ public static class MatchPoolTable
             Entry(NamePrefabPool.Character_Control, CrewmateTemplates.PlayerPath, 1),
             Entry(NamePrefabPool.Character_AI, CrewmateTemplates.BotPath, 10),
             Entry(NamePrefabPool.Pet, PetTemplates.Path, 5),
+            Entry(NamePrefabPool.TargetAI_player, CrewmateTemplates.BotTargetPath, 10),
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
         };
+        foreach (var (kind, path) in MonsterTemplates.Kinds) entries.Add(Entry(kind, path, 0));
         foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
         foreach (var (kind, path) in FloatingTemplates.Kinds) entries.Add(Entry(kind, path, 2));
         return entries.ToArray();

@@ -41,6 +41,7 @@ public static class MatchScene
         TargetTemplates.Register(store);
         CrewmateTemplates.Register(store);
         PetTemplates.Register(store);
+        MonsterTemplates.Register(store);
         ItemTemplates.Register(store);
         EffectTemplates.Register(store);
         FloatingTemplates.Register(store);

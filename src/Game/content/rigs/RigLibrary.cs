@@ -8,7 +8,7 @@ namespace Game.Content.Rigs;
 
 /// <summary>
 /// Every character rig of the game by name: "Crewmate", "CrewmateDead", "Bubble", "Boss/" and
-/// "BossFear/" + each <see cref="BossType"/>, and "Pet/" + each pet id. Rigs are built once on first
+/// "BossFear/" + each <see cref="BossType"/>, "Pet/" + each pet id, and the run's traps "Run/Knife" and "Run/Flame". Rigs are built once on first
 /// use and shared; <see cref="Register"/> puts them in a world's resource store under the same names.
 /// </summary>
 public static class RigLibrary
@@ -25,6 +25,12 @@ public static class RigLibrary
 
     /// <summary>The speech bubble's rig name.</summary>
     public const string Bubble = BubbleRig.Name;
+
+    /// <summary>The run's knife trap rig name.</summary>
+    public const string RunKnife = RunTrapRigs.Knife;
+
+    /// <summary>The run's sewer flame rig name.</summary>
+    public const string RunFlame = RunTrapRigs.Flame;
 
     /// <summary>The rig name of a monster.</summary>
     public static string Boss(BossType type) => "Boss/" + type;
@@ -85,6 +91,8 @@ public static class RigLibrary
                     [Crewmate] = CrewmateRig.Build,
                     [CrewmateDead] = CrewmateDeadRig.Build,
                     [Bubble] = BubbleRig.Build,
+                    [RunKnife] = RunTrapRigs.BuildKnife,
+                    [RunFlame] = RunTrapRigs.BuildFlame,
                 };
                 foreach (var type in ContentIds.Bosses)
                 {

@@ -1,6 +1,10 @@
 using Engine.Resources;
+using Game.Content.Boosters;
+using Game.Content.Challenge;
+using Game.Content.Home;
 using Game.Content.Look;
 using Game.Content.Shops;
+using Game.Content.Results;
 using Game.Content.UI;
 
 namespace Game.Content.Screens;
@@ -15,6 +19,10 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        ResultScreens.Register(store);
+        HomeScreens.Register(store);
+        BoosterShopScreens.Register(store);
+        ChallengeScreens.Register(store);
         SkinShopScreen.Register(store);
         PetShopScreen.Register(store);
         SpinScreen.Register(store);

@@ -78,7 +78,8 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
 
     /// <summary>
     /// The scene the splash leaves for: home, or the first time in a run the game scene the --scene
-    /// tool option names; for "Level_N" the current night becomes N − 1 first, as a night card would set it.
+    /// tool option names; for "Level_N" the current night becomes N − 1 first, as a night card would set it,
+    /// and for the run scene the run's mode, as the run card sets it.
     /// </summary>
     public static string ToolStartScene(string home)
     {
@@ -90,6 +91,8 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
             && int.TryParse(scene.AsSpan(prefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int night)
             && GameData.Instance is { } data)
             data.CurrentNight = night - 1;
+        else if (SceneLoadManager.Exists && scene == SceneLoadManager.Instance!.nameSceneRun && GameData.Instance is { } runData)
+            runData.CurrentNight = Game.Modes.Run.RunModeGameManager.RunModeNight;
         return scene;
     }
 

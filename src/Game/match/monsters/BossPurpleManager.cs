@@ -5,8 +5,9 @@ using Game.Foundation.Singletons;
 namespace Game.Match.Monsters;
 
 /// <summary>
-/// The purple traps' spawner of a level: it holds their places. The traps' template comes with the
-/// monsters; until then the spawn is logged and skipped.
+/// The purple traps' spawner of a level: it holds their places, and its countdown pauses while a
+/// trap pulls a crewmate in. The traps' template and their openings come later; until then the
+/// spawn is logged and skipped.
 /// </summary>
 public sealed class BossPurpleManager : SingletonComponent<BossPurpleManager>
 {
@@ -21,6 +22,12 @@ public sealed class BossPurpleManager : SingletonComponent<BossPurpleManager>
 
     /// <summary>The traps are spawned.</summary>
     public bool bossActived;
+
+    /// <summary>The openings' countdown runs; false while a purple attack runs.</summary>
+    public bool canCountdown = true;
+
+    /// <summary>Whether the openings' countdown runs.</summary>
+    public bool CanCountDown => canCountdown;
 
     /// <summary>Spawns a trap on every place.</summary>
     public void SpawnBossPurple()
