@@ -4,7 +4,6 @@ using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
 using Game.Content.Rigs;
-using Game.Content.UI;
 using Game.Foundation.Remote;
 using Game.Foundation.UI;
 using Game.UI.Shops;
@@ -32,7 +31,7 @@ internal static class PetShopScreen
         var popup = LookKit.Popup(rt, "PETS", new Vector2(1700, 880), ButtonStyle.Green);
         popup.Window.Center(new Vector2(1700, 880), new Vector2(0, -80));
         ShopLook.HeaderLeft(popup);
-        RewardCounters.Build(rt, new Vector2(1f, 1f), new Vector2(-40, -16));
+        ShopLook.Counters(rt);
         root.SetActive(false);
         var shop = root.AddComponent<PetPopup>();
         shop._UILayer = eUILayer.Popup;

@@ -107,10 +107,13 @@ internal static class ShopLook
         return new BarParts(track.gameObject, text, rt, fill);
     }
 
-    /// <summary>Moves a popup's ribbon to the left of its top edge, leaving the upper right of the screen to the counters.</summary>
+    /// <summary>Moves a popup's ribbon to the left of its top edge and narrows it, leaving the top of the screen to the counters.</summary>
     public static void HeaderLeft(PopupParts popup)
     {
         var ribbon = (RectTransform)popup.Window.Find("Header")!;
-        ribbon.Place(new Vector2(0f, 1f), new Vector2(60, 50), ribbon.SizeDelta);
+        ribbon.Place(new Vector2(0f, 1f), new Vector2(60, 50), new Vector2(460, ribbon.SizeDelta.Y));
     }
+
+    /// <summary>The coin and diamond counters where home has its own, so over home they read as the same pair.</summary>
+    public static void Counters(RectTransform screen) => UI.RewardCounters.Build(screen, new Vector2(0.5f, 1f), new Vector2(40, -82));
 }

@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Content.Look;
 using Game.Content.Rigs;
 using Palette = Game.Content.Look.Palette;
-using Game.Content.UI;
 using Game.Foundation.Remote;
 using Game.Foundation.UI;
 using Game.UI.AnimToolUI;
@@ -41,7 +40,7 @@ internal static class SkinShopScreen
         popup.Close.OnClick.AddPersistentListener(shop, nameof(SkinShopPopup.CloseClick));
         popup.Close.gameObject.AddComponent<AndroidBackButton>();
         ShopLook.HeaderLeft(popup);
-        RewardCounters.Build(content, new Vector2(1f, 1f), new Vector2(-40, -16));
+        ShopLook.Counters(content);
 
         var body = popup.Body;
         var well = LookKit.Well(body, "PreviewWell", new Vector2(560, 720), Palette.CreamShade, 44f);

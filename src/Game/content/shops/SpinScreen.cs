@@ -8,7 +8,6 @@ using Engine.UI;
 using Game.Content.Look;
 using Game.Content.Rigs;
 using Game.Content.Sounds;
-using Game.Content.UI;
 using Game.Foundation.UI;
 using Game.UI.Spin;
 using static Game.Content.Look.Shapes;
@@ -39,10 +38,10 @@ internal static class SpinScreen
     private static void Build(GameObject root)
     {
         var rt = root.AddComponent<RectTransform>();
-        var popup = LookKit.Popup(rt, "LUCKY SPIN", new Vector2(1500, 900), ButtonStyle.Orange);
-        popup.Window.Center(new Vector2(1500, 900), new Vector2(0, -70));
+        var popup = LookKit.Popup(rt, "LUCKY SPIN", new Vector2(1700, 900), ButtonStyle.Orange);
+        popup.Window.Center(new Vector2(1700, 900), new Vector2(0, -70));
         ShopLook.HeaderLeft(popup);
-        RewardCounters.Build(rt, new Vector2(1f, 1f), new Vector2(-40, -16));
+        ShopLook.Counters(rt);
         root.SetActive(false);
         var spin = root.AddComponent<SpinPopup>();
         spin._UILayer = eUILayer.Popup;
@@ -54,17 +53,19 @@ internal static class SpinScreen
         stage.RectTransform!.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(800, 760));
         stage.RaycastTarget = false;
         spin.wheel = Wheel(stage.RectTransform!, root);
-        var notif = LookKit.Label(stage.RectTransform!, "notifText", "Ready", FontSizes.Body, Palette.GoldLight, TextAnchor.MiddleCenter, new Vector2(600, 60), 3f);
-        notif.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(600, 60));
-        spin.wheel.notifText = notif;
 
-        var side = UiBuilder.Node(body, "Side", new Vector2(560, 760));
-        side.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(560, 760));
-        var well = LookKit.Well(side, "Well", new Vector2(520, 440), Palette.CreamShade, 40f);
-        well.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(520, 440));
+        var side = UiBuilder.Node(body, "Side", new Vector2(700, 760));
+        side.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(700, 760));
+        var well = LookKit.Well(side, "Well", new Vector2(600, 400), Palette.CreamShade, 40f);
+        well.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(600, 400));
         spin.playerSke = ShopLook.Figure(well.RectTransform!, "playerSke", RigLibrary.Crewmate, "Char/B0", "idle", new Vector2(0.5f, 0f), new Vector2(0, 50), 220f, 220f);
-        var hint = LookKit.Label(side, "Hint", "One free spin every few hours!", FontSizes.Small, Palette.InkSoft, TextAnchor.MiddleCenter, new Vector2(520, 50));
-        hint.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(520, 50));
+        var hint = LookKit.Label(well.RectTransform!, "Hint", "One free spin every few hours!", FontSizes.Small, Palette.InkSoft, TextAnchor.MiddleCenter, new Vector2(560, 50));
+        hint.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(560, 50));
+        var clock = UiBuilder.Panel(side, "Clock", Palette.NightDeep, new Vector2(460, 100), 50f);
+        clock.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(460, 100));
+        clock.RaycastTarget = false;
+        var notif = LookKit.Label(clock.RectTransform!, "notifText", "Ready", FontSizes.Title * 0.8f, Palette.GoldLight, TextAnchor.MiddleCenter, null, 4f);
+        spin.wheel.notifText = notif;
         var (free, _) = ShopLook.Button(side, "spinButton", "SPIN", ButtonStyle.Green, new Vector2(440, 160), new Vector2(0.5f, 0f), new Vector2(0, 40), null, 64f);
         spin.spinButton = free;
         var (ads, _) = ShopLook.Button(side, "spinAdsButton", "SPIN", ButtonStyle.Orange, new Vector2(440, 160), new Vector2(0.5f, 0f), new Vector2(0, 40), GameIcons.Ads, 64f);
