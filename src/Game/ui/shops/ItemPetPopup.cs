@@ -8,6 +8,7 @@ using Game.Foundation.Data;
 using Game.Foundation.Events;
 using Game.Services.Analytics;
 using static Game.Services.Analytics.AnalyticID;
+using Game.UI.Results;
 
 namespace Game.UI.Shops;
 
@@ -140,7 +141,7 @@ public sealed class ItemPetPopup : Component
             Show(iconSelected, false);
             Show(selet, true);
         }
-        ShopCalls.Sound("ButtonClick");
+        ResultServices.Sound("ButtonClick");
         Skin(GameItemState.preview);
         this.PostEvent(EventID.PetClick, [idPet]);
     }

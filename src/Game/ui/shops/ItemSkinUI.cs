@@ -6,6 +6,7 @@ using Game.Foundation.Data;
 using Game.Foundation.Events;
 using Game.Foundation.Remote;
 using Game.Services.Analytics;
+using Game.UI.Results;
 
 namespace Game.UI.Shops;
 
@@ -109,7 +110,7 @@ public sealed class ItemSkinUI : Component
         {
             Show(selet, true);
             data.SkinSelectedID = idSkin;
-            ShopCalls.Sound("PlayerLaugh");
+            ResultServices.Sound("PlayerLaugh");
             ShopCalls.Track("SkinTracking", ("Use", ShopCalls.Id(idSkin)));
         }
         else
@@ -117,7 +118,7 @@ public sealed class ItemSkinUI : Component
             Show(seleted, false);
             Show(selet, true);
         }
-        ShopCalls.Sound("ButtonClick");
+        ResultServices.Sound("ButtonClick");
         ShopCalls.Track("SkinTracking", ("Preview", ShopCalls.Id(idSkin)));
         this.PostEvent(EventID.SkinClick, new object[] { idSkin });
     }

@@ -1,10 +1,10 @@
-using Engine.Tweens;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
 using Game.Foundation.Save;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using static Game.Services.Analytics.AnalyticID;
+using Game.UI.Results;
 
 namespace Game.UI.Shops;
 
@@ -30,11 +30,11 @@ public sealed partial class PetPopup
         OnSkinclick(data.PetIdSelected);
         this.PostEvent(EventID.UpdateData);
         this.PostEvent(EventID.UpdateSkin);
-        ShopCalls.Sound("Wee");
+        ResultServices.Sound("Wee");
     }
 
     /// <summary>The unlock ad: its diamond and the remote bonus, one more ad toward the pet, and the pet once the count is reached.</summary>
-    public void UnlockWithAds() => ShopCalls.ShowReward(success =>
+    public void UnlockWithAds() => ResultServices.ShowReward(LocationTracking.UnlockPet, success =>
     {
         var data = Data;
         if (!success || data is null) return;
@@ -59,21 +59,19 @@ public sealed partial class PetPopup
             TrackingManager.I!.TrackGameSkin("Pet", id, GameItemState.unlock, LocationTracking.unlock_by_ads_pet_shop, null);
             TrackingManager.I!.TrackGameSkin("Pet", id, GameItemState.select, LocationTracking.unlock_by_ads_pet_shop, null);
         }
-        ShopCalls.Sound("Wee");
-    }, LocationTracking.UnlockPet);
+        ResultServices.Sound("Wee");
+    });
 
     /// <summary>The coin ad: its diamond, the remote bonus and the remote coins flying in.</summary>
-    public void CoinAdsClick() => ShopCalls.ShowReward(success =>
+    public void CoinAdsClick() => ResultServices.ShowReward(LocationTracking.coin_ads_pet_shop, success =>
     {
         if (!success || Data is null) return;
         Data.Diamond += 1;
         Bonus(LocationTracking.bonus_coin_ads_pet_shop);
         int coins = ShopCalls.Remote(r => r.GetGameRemote()).CoinGetInReward;
-        if (AddItemEffectManager.Exists)
-            AddItemEffectManager.I!.ShowItemsUI(ItemResourceType.Coin, coins, 10, 1f, 1f, 0.1f, 1f, Ease.InOutQuad, TypeEffect.Type1, null, null, true);
-        else Data.AddCurrency(ItemResourceType.Coin, coins);
+        ResultServices.Pay(ItemResourceType.Coin, coins, TypeEffect.Type1, null);
         Economy("Coin", coins, GameEconomyState.earn, LocationTracking.skin_popup, null);
-    }, LocationTracking.coin_ads_pet_shop);
+    });
 
     /// <summary>The close button: ignored once closing; the interstitial first when the remote flag asks for it.</summary>
     public void CloseClick()

@@ -11,6 +11,7 @@ using Game.Foundation.Remote;
 using Game.Foundation.Singletons;
 using Game.Match.Look;
 using Game.Match.Pets;
+using Game.UI.Results;
 
 namespace Game.UI.Shops;
 
@@ -235,7 +236,7 @@ public sealed partial class PetPopup : SingletonUI<PetPopup>
         timeanim = Rng.Range(3, 6);
         PlayPet(PetAnimState.IdleSmile);
         PlayCharacter(CharacterAnimState.Dance[Rng.Range(0, CharacterAnimState.Dance.Length)], OnDanceLoop);
-        ShopCalls.Sound("Wee");
+        ResultServices.Sound("Wee");
     }
 
     private void OnDanceLoop()

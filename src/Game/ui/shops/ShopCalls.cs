@@ -1,25 +1,18 @@
 using System.Globalization;
-using Game.Foundation.Audio;
 using Game.Foundation.Remote;
-using Game.Services.Ads;
+using Game.UI.Results;
 using Game.Services.Analytics;
 using static Game.Services.Analytics.AnalyticID;
 
 namespace Game.UI.Shops;
 
 /// <summary>
-/// The small calls the shops and the wheel share: a sound when the sound manager exists, an
-/// analytics event when the analytics front exists, the "skin_tracking" pair sent when a skin is
+/// The small calls the shops and the wheel share beside <see cref="ResultServices"/>: an analytics
+/// event with its pairs when the analytics front exists, the "skin_tracking" pair sent when a skin is
 /// won or bought, and the remote records (the editor defaults when the remote client is missing).
 /// </summary>
 public static class ShopCalls
 {
-    /// <summary>Plays a named sound when the sound manager exists.</summary>
-    public static void Sound(string name)
-    {
-        if (AudioManager.Exists) AudioManager.I!.Shot(name);
-    }
-
     /// <summary>Sends an event with pairs of name and value, in order.</summary>
     public static void Track(string name, params (string Key, object Value)[] pairs)
     {
@@ -44,20 +37,13 @@ public static class ShopCalls
     public static T Remote<T>(Func<FirebaseRemote, T> get) where T : class, new() =>
         FirebaseRemote.Exists ? get(FirebaseRemote.I!) : RemoteDefaults.Create<T>();
 
-    /// <summary>A rewarded ad at a placement; without the services the answer is false at once.</summary>
-    public static void ShowReward(Action<bool> onClosed, LocationTracking location)
-    {
-        if (API.Exists) API.I!.ShowReward(onClosed, location);
-        else onClosed(false);
-    }
-
     /// <summary>
     /// The close of a shop: when the remote flag asks for it, an AdMob interstitial at the placement
     /// (interval and level checks on) and the close in its callback whatever its result; else the close at once.
     /// </summary>
     public static void CloseWithInterstitial(LocationTracking location, Action close)
     {
-        if (Remote(r => r.GetGameRemote()).UseInterOnClosePopup && API.Exists) API.I!.ShowFullAdmob(_ => close(), location, null, true, true);
+        if (Remote(r => r.GetGameRemote()).UseInterOnClosePopup) ResultServices.ShowFullAdmob(location, _ => close());
         else close();
     }
 }

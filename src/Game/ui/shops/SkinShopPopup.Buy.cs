@@ -3,6 +3,7 @@ using Engine.Tweens;
 using Game.Foundation.Events;
 using Game.Foundation.UI;
 using static Game.Services.Analytics.AnalyticID;
+using Game.UI.Results;
 
 namespace Game.UI.Shops;
 
@@ -24,7 +25,7 @@ public sealed partial class SkinShopPopup
     }
 
     /// <summary>The unlock ad: counts one more ad toward the skin and unlocks and equips it once the count is reached.</summary>
-    public void UnlockWithAds() => ShopCalls.ShowReward(success =>
+    public void UnlockWithAds() => ResultServices.ShowReward(LocationTracking.UnlockSkinShop, success =>
     {
         var data = Data;
         if (!success || data is null) return;
@@ -42,7 +43,7 @@ public sealed partial class SkinShopPopup
         OnSkinclick(data.SkinSelectedID);
         CheckBtn();
         this.PostEvent(EventID.UpdateShopSkin);
-    }, LocationTracking.UnlockSkinShop);
+    });
 
     /// <summary>Unlocks and equips the skin for the remote diamond price, or opens the not-enough popup.</summary>
     public void UnlockWithDiamond()
@@ -63,7 +64,7 @@ public sealed partial class SkinShopPopup
     }
 
     /// <summary>The coin ad: the remote coins (and the ad's diamond) with a toast.</summary>
-    public void CoinAdsClick() => ShopCalls.ShowReward(success =>
+    public void CoinAdsClick() => ResultServices.ShowReward(LocationTracking.GetcoinInShopSkin, success =>
     {
         var data = Data;
         if (!success || data is null) return;
@@ -72,8 +73,8 @@ public sealed partial class SkinShopPopup
         data.Coin += coins;
         this.PostEvent(EventID.UpdateData);
         this.PostEvent(EventID.ShowToast, ["You got " + ShopCalls.Id(coins) + " coins"]);
-        ShopCalls.Track("coin_earn", ("value", ShopCalls.Id(coins)), ("placement", "skin_popup"));
-    }, LocationTracking.GetcoinInShopSkin);
+        ResultServices.TrackEconomy("coin_earn", coins, "skin_popup");
+    });
 
     /// <summary>The close button: ignored once closing; the interstitial first when the remote flag asks for it.</summary>
     public void CloseClick()
@@ -115,7 +116,7 @@ public sealed partial class SkinShopPopup
         }
         if (skinCanRandom.Count == 1)
         {
-            ShopCalls.Sound("NeatCollect");
+            ResultServices.Sound("NeatCollect");
             data.Coin -= coinRandom;
             Own(skinCanRandom[0].idSkin, "coin");
             yield return null;
@@ -155,8 +156,8 @@ public sealed partial class SkinShopPopup
                 break;
             }
         }
-        ShopCalls.Sound("SuccessMarbles");
-        ShopCalls.Sound("YeahMarbles");
+        ResultServices.Sound("SuccessMarbles");
+        ResultServices.Sound("YeahMarbles");
         OnSkinclick(data.SkinSelectedID);
         this.PostEvent(EventID.SkinClick, [data.SkinSelectedID]);
         foreach (var card in itemSkinRamdom) card.CheckSllectSkin(data.SkinSelectedID);
@@ -168,7 +169,7 @@ public sealed partial class SkinShopPopup
 
     private static void Highlight(ItemSkinUI card)
     {
-        ShopCalls.Sound("NeatCollect");
+        ResultServices.Sound("NeatCollect");
         Tween.Kill(card.transform);
         card.transform.TweenScale(1.1f, 0.075f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
     }

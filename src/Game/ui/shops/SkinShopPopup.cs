@@ -11,6 +11,7 @@ using Game.Foundation.Remote;
 using Game.Foundation.UI;
 using Game.Match.Look;
 using Game.UI.AnimToolUI;
+using Game.UI.Results;
 
 namespace Game.UI.Shops;
 
@@ -242,7 +243,7 @@ public sealed partial class SkinShopPopup : BaseUIMenu
             currentAnimationState = clip;
             MixSkinManager.Instance?.SetAnimation(character, clip, true, 1f, OnDanceLoop);
         }
-        if (Rng.Range(0, 5) == 0) ShopCalls.Sound("Wee");
+        if (Rng.Range(0, 5) == 0) ResultServices.Sound("Wee");
     }
 
     private void OnDanceLoop()

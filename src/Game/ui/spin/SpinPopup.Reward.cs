@@ -11,6 +11,7 @@ using Game.Foundation.Save;
 using Game.Match.Look;
 using Game.UI.Shops;
 using static Game.Services.Analytics.AnalyticID;
+using Game.UI.Results;
 
 namespace Game.UI.Spin;
 
@@ -56,7 +57,7 @@ public sealed partial class SpinPopup
                 MixSkinManager.Instance?.SetSkinSkeleton(rewardSkinSkeleton, wear);
                 MixSkinManager.Instance?.SetAnimation(rewardSkinSkeleton, CharacterState.Win[Rng.Range(0, CharacterState.Win.Length)], true, 1f);
             }
-            ShopCalls.Sound("CharacterDance");
+            ResultServices.Sound("CharacterDance");
             if (rewardItemValueText is not null) rewardItemValueText.Value = "SKIN";
             getItRewardButton?.gameObject.SetActive(true);
             getX2RewardButton?.gameObject.SetActive(false);
@@ -68,7 +69,7 @@ public sealed partial class SpinPopup
             }
             ResetIdSkinSpin();
         }
-        ShopCalls.Sound("RewardSuccess");
+        ResultServices.Sound("RewardSuccess");
     }
 
     /// <summary>Takes the prize as it is (also the no-thanks button).</summary>
@@ -78,14 +79,14 @@ public sealed partial class SpinPopup
     public void NoThanksButtonClick() => GetItRewardButtonClick();
 
     /// <summary>Doubles a currency prize for a rewarded ad; a failed ad leaves the panel as it is.</summary>
-    public void GetX2RewardButtonClick() => ShopCalls.ShowReward(success =>
+    public void GetX2RewardButtonClick() => ResultServices.ShowReward(LocationTracking.X2SpinReward, success =>
     {
         if (!success || itemReward is null) return;
         StopCoroutine(nameof(DelayShowNoThanks));
         noThanksButton?.gameObject.SetActive(true);
         if (Data is { } data) data.Diamond += 1;
         Take(2 * Value(itemReward));
-    }, LocationTracking.X2SpinReward);
+    });
 
     /// <summary>Hides the no-thanks button, then shows it after 3 s of real time.</summary>
     public IEnumerator DelayShowNoThanks()
@@ -151,8 +152,8 @@ public sealed partial class SpinPopup
         else if (itemReward.itemResourceType is ItemResourceType.Coin or ItemResourceType.Diamond)
         {
             bool coins = itemReward.itemResourceType == ItemResourceType.Coin;
-            FlyIn(itemReward.itemResourceType, v);
-            ShopCalls.Track(coins ? "coin_earn" : "diamond_earn", ("value", Text(v)), ("placement", "spin"));
+            ResultServices.Pay(itemReward.itemResourceType, v, TypeEffect.Type2, null);
+            ResultServices.TrackEconomy(coins ? "coin_earn" : "diamond_earn", v, "spin");
             string unit = coins ? "coin" : "diamond";
             toast = "You got " + Text(v) + " " + unit + (v > 1 ? "s" : "");
         }
@@ -160,13 +161,6 @@ public sealed partial class SpinPopup
         this.PostEvent(EventID.ShowToast, [toast]);
         FXCloseRewardPanel();
         this.PostEvent(EventID.UpdateData);
-    }
-
-    private static void FlyIn(ItemResourceType kind, int value)
-    {
-        if (AddItemEffectManager.Exists)
-            AddItemEffectManager.I!.ShowItemsUI(kind, value, 10, 1f, 1f, 0.1f, 1f, Ease.InOutQuad, TypeEffect.Type2, null, null, true);
-        else GameData.Instance?.AddCurrency(kind, value);
     }
 
     private static int Value(RewardConfig item) => item.listRewardValue.Count > 0 ? item.listRewardValue[0] : 0;

@@ -7,6 +7,7 @@ using Game.Foundation.Events;
 using Game.Foundation.UI;
 using Game.UI.Shops;
 using static Game.Services.Analytics.AnalyticID;
+using Game.UI.Results;
 
 namespace Game.UI.Spin;
 
@@ -90,7 +91,7 @@ public sealed partial class SpinPopup
         lockClickSpiningPanel?.SetActive(true);
         if (isAds)
         {
-            ShopCalls.ShowReward(success =>
+            ResultServices.ShowReward(LocationTracking.SpinAds, success =>
             {
                 if (!success)
                 {
@@ -99,7 +100,7 @@ public sealed partial class SpinPopup
                 }
                 if (Data is { } data) data.Diamond += 1;
                 Spin();
-            }, LocationTracking.SpinAds);
+            });
             return;
         }
         if (isFreeSpin) RestartTimeSpin();
