@@ -71,6 +71,8 @@ internal static class PetShopScreen
         blocker.gameObject.SetActive(false);
         shop.che = blocker.gameObject;
         shop.popupAnimatorController = PopupAnimatorLook.Add(rt, popup);
+        // Over home's native slot, which steps aside while the popup is up.
+        Services.NativeSlotContent.AddCover(root);
     }
 
     private static void Buttons(RectTransform stage, PetPopup shop)

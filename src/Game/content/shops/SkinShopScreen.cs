@@ -100,6 +100,8 @@ internal static class SkinShopScreen
             new AnimUI { parentObj = popup.Window.gameObject, timeDelay = 0.05f, timeScale = 0.25f },
         ];
         shop.animUIManager = anim;
+        // Over home's native slot, which steps aside while the popup is up.
+        Services.NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 

@@ -80,6 +80,8 @@ internal static class SpinScreen
         // Over the reward panel too, so the panel's own animations block taps.
         blocker.transform.SetAsLastSibling();
         spin.popupAnimatorController = PopupAnimatorLook.Add(rt, popup);
+        // Over home's native slot, which steps aside while the popup is up.
+        Services.NativeSlotContent.AddCover(root);
     }
 
     private static PickerWheel Wheel(RectTransform stage, GameObject root)
