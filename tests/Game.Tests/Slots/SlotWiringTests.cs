@@ -87,7 +87,7 @@ public sealed class SlotWiringTests
             else if (template.GetComponent<ObjectCanDisableNativeAD>() is not { rectTransform: not null }) bare.Add(path);
         }
         Assert.Empty(bare);
-        string[] expected = [GlobalUIInfo.LosePopup, GlobalUIInfo.SelectModePopup, GlobalUIInfo.WinPopup];
+        string[] expected = [GlobalUIInfo.ChallengeLosePopup, GlobalUIInfo.LosePopup, GlobalUIInfo.SelectModePopup, GlobalUIInfo.WinPopup];
         Assert.Equal(expected.Select(p => GlobalUIInfo.UIDefaultPath + p).Order(), withSlot.Order());
     }
 }

@@ -42,6 +42,8 @@ public static class MatchScene
         CrewmateTemplates.Register(store);
         PetTemplates.Register(store);
         MonsterTemplates.Register(store);
+        RouteMonsterTemplates.Register(store);
+        SteeredMonsterTemplates.Register(store);
         ItemTemplates.Register(store);
         EffectTemplates.Register(store);
         FloatingTemplates.Register(store);

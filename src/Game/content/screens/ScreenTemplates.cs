@@ -26,5 +26,6 @@ public static class ScreenTemplates
         SkinShopScreen.Register(store);
         PetShopScreen.Register(store);
         SpinScreen.Register(store);
+        Menus.MenuScreens.Register(store);
     }
 }
