@@ -15,8 +15,8 @@ using Platform.Mediation;
 namespace Game.Tests.Shops;
 
 /// <summary>
-/// The home scene on a stepped clock with the kept managers built as the splash builds them, a
-/// fixed seed, and a bare screen at the not-enough popup's path that records each push with its
+/// The home scene on a stepped clock with the kept managers built as the splash builds them and
+/// home's own popup chain kept quiet, a fixed seed, and a bare screen at the not-enough popup's path that records each push with its
 /// arguments. Rewarded ads come from the desktop stand-in: <see cref="WatchAd"/> waits for the
 /// overlay and either watches it to the end or closes it early.
 /// </summary>
@@ -51,8 +51,15 @@ internal sealed class ShopRig : IDisposable
         var data = GameData.Instance!;
         data.StartCoroutine(data.WAitLoadAsset());
         t.World.Step();
+        // Home's chain of popups stays quiet: not the first launch, the Black Friday offer bought,
+        // today's daily reward taken.
+        Game.Services.Ads.API.isFirstOpenTime = false;
+        data.BoughtBlackFridayReward = true;
+        data.DayClamReward = Engine.Core.Time.Now.DayOfYear;
         t.World.Scenes.Load(HomeScene.Name);
         t.World.StepFrames(3);
+        CanvasManager.PopAllLayer(eUILayer.Popup);
+        t.World.StepFrames(2);
         FirebaseAnalyticsClient.Reset();
         return rig;
     }
