@@ -112,7 +112,8 @@ public sealed class GridGraphTests
         Assert.Null(grid.GetNearestWalkable(Vector2.Zero));
     }
 
-    // Lengths the plain A* over every node gave on these grids; a faster search must find paths as short.
+    // Lengths the plain A* over every node gave on these grids. A faster search may take another way of
+    // the same grid cost, which pulls a little differently, but never a longer one.
     [Theory]
     [InlineData(1, 8, 190.418f)]
     [InlineData(2, 8, 324.613f)]
@@ -120,7 +121,7 @@ public sealed class GridGraphTests
     [InlineData(4, 8, 191.097f)]
     [InlineData(5, 7, 242.325f)]
     [InlineData(6, 8, 156.256f)]
-    public void Paths_on_random_grids_are_as_short_as_the_full_search_found(int seed, int reachable, float length)
+    public void Paths_on_random_grids_are_no_longer_than_the_full_search_found(int seed, int reachable, float length)
     {
         var random = new RandomSource(seed);
         var grid = new GridGraph(Vector2.Zero, 48, 32, 1f);
@@ -142,6 +143,6 @@ public sealed class GridGraphTests
             }
         }
         Assert.Equal(reachable, reached);
-        Assert.Equal(length, total, 0.01f);
+        Assert.InRange(total, length * 0.99f, length + 0.01f);
     }
 }
