@@ -197,6 +197,8 @@ internal static class FixtureTemplates
         foreach (var kind in Monsters.Append(NamePrefabPool.Pet))
         {
             var k = kind;
+            // A kind the game has its own template for keeps it.
+            if (entries.Any(e => e.namePrefab == k && e.listPrefabs.Count > 0)) continue;
             string path = "Fixtures/" + k;
             store.RegisterTemplate(path, root =>
             {
