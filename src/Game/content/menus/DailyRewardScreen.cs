@@ -1,3 +1,4 @@
+using Game.Content.Services;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Resources;
@@ -44,6 +45,7 @@ public static class DailyRewardScreen
         popup.claimX2Button = Button(row, "claimX2Button", "CLAIM x2", ButtonStyle.Green, new Vector2(-240, 0), GameIcons.Ads);
         popup.claimButton = Button(row, "claimButton", "CLAIM", ButtonStyle.Blue, new Vector2(240, 0), null);
         popup.getstkinBtn = Button(row, "getstkinBtn", "GET SKIN", ButtonStyle.Purple, Vector2.Zero, GameIcons.SkinItem);
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using Game.Content.Services;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Resources;
@@ -39,6 +40,7 @@ public static class OfferScreens
         var blocker = UiBuilder.Blocker((RectTransform)root.transform, "blockClickObj", Palette.Dim with { A = 0f });
         blocker.gameObject.SetActive(false);
         popup.blockClickObj = blocker.gameObject;
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 
@@ -67,6 +69,7 @@ public static class OfferScreens
         iap.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(340, 130));
         Buy(iap, BuyIAP.ItemType.buyDiamondBlackFriday);
         popup.iapButton = iap;
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 
@@ -92,6 +95,7 @@ public static class OfferScreens
         popup.txtDiamond = diamondText;
         popup.getDiamondBtn = diamondButton;
         diamondButton.OnClick.AddPersistentListener(popup, nameof(NotEnughtCoinPopup.GetDiamondRewardClick));
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 

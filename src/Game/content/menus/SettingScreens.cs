@@ -1,3 +1,4 @@
+using Game.Content.Services;
 using System.Numerics;
 using Engine.Objects;
 using Engine.Resources;
@@ -53,6 +54,7 @@ public static class SettingScreens
         var restore = Button(body, "restoreIAPButton", "RESTORE", ButtonStyle.Purple, new Vector2(240, 90), new Vector2(380, 40));
         restore.gameObject.SetActive(false);
         popup.restoreIAPButton = restore;
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 
@@ -85,6 +87,7 @@ public static class SettingScreens
         field.GetComponent<RectTransform>()!.Center(new Vector2(640, 110), new Vector2(0, 40));
         popup.inputField = field;
         popup.okButton = Button(body, "okButton", "OK", ButtonStyle.Green, new Vector2(360, 130), new Vector2(0, 60));
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }
