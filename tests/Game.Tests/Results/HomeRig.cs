@@ -68,8 +68,9 @@ internal sealed class HomeRig : IDisposable
     public void GoHome()
     {
         Pushes.Clear();
+        var before = Live<Game.UI.Home.SelectModePopup>();
         StartupRig.Loader.LoadSceneHome(false);
-        Assert.True(World.StepUntil(() => World.Scenes.ActiveScene.Name == "HomeScene" && Live<Game.UI.Home.SelectModePopup>() is not null, 600));
+        Assert.True(World.StepUntil(() => Live<Game.UI.Home.SelectModePopup>() is { } home && !ReferenceEquals(home, before), 600));
         World.StepSeconds(1);
     }
 
