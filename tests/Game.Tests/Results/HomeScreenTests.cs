@@ -13,10 +13,10 @@ public sealed class HomeScreenTests
     // The chain's pushes, without the home popup itself.
     private static string[] Chain(HomeRig rig) => rig.Pushed.Where(p => p.StartsWith("Popup/", StringComparison.Ordinal) && p != GlobalUIInfo.SelectModePopup).ToArray();
 
-    // First open: the profile alone, the player named "player" and five digits, the native slot
-    // hidden. Later, with Black Friday, the daily reward and more diamonds all due, Black Friday
-    // alone (its counter reset); the next visit the daily reward, whose close opens the more-diamonds
-    // gift (its counter reset); then nothing, with the native slot shown.
+    // First open: the profile alone, the player named "player" and five digits (the top bar shows it),
+    // the native slot hidden. Later, with Black Friday, the daily reward and more diamonds all due,
+    // Black Friday alone (its counter reset); the next visit the daily reward, whose close opens the
+    // more-diamonds gift (its counter reset); then nothing, with the native slot shown.
     [Fact]
     public void TheHomeChainOpensOnePopupAVisitByPriority()
     {
@@ -24,6 +24,7 @@ public sealed class HomeScreenTests
         var home = HomeRig.Live<SelectModePopup>()!;
         Assert.Equal([GlobalUIInfo.FirstEditProfilePopup], Chain(rig));
         Assert.Matches("^player[0-9]{5}$", rig.Data.PlayerName);
+        Assert.Equal(rig.Data.PlayerName, home.GetComponentsInChildren<Engine.UI.Text>().Single(t => t.gameObject.Name == "PlayerName").Value);
         Assert.False(home.nativeAd!.ActiveSelf);
 
         var data = rig.Data;

@@ -27,7 +27,10 @@ public static class LosePopupScreen
     {
         var rt = root.AddComponent<RectTransform>();
         ScreenAnalytics.AddScreen(root, screen);
-        var parts = LookKit.Popup(rt, "REVIVE?", new Vector2(1080, 780), ButtonStyle.Red);
+        // The window keeps its top under the night's clock and ends above the banner, with room
+        // for "No, thanks" between them.
+        var parts = LookKit.Popup(rt, "REVIVE?", new Vector2(1080, 680), ButtonStyle.Red);
+        parts.Window.AnchoredPosition = new Vector2(0, 30);
         parts.Close.gameObject.SetActive(false);
         var popup = root.AddComponent<T>();
         popup._UILayer = eUILayer.Popup;
@@ -72,13 +75,13 @@ public static class LosePopupScreen
         popup.bossSke = ResultKit.Skeleton(body, "BossSke", RigLibrary.Boss(BossType.Blue), "default", "idle", new Vector2(0, -40), 250f);
         popup.bossSke.gameObject.SetActive(false);
 
-        popup.btnRevive = ResultKit.AdButton(body, "BtnRevive", "REVIVE", new Vector2(540, 150), new Vector2(0.5f, 0.5f), new Vector2(0, -240));
+        popup.btnRevive = ResultKit.AdButton(body, "BtnRevive", "REVIVE", new Vector2(540, 150), new Vector2(0.5f, 0.5f), new Vector2(0, -200));
         ScreenAnalytics.AddButton(popup.btnRevive.gameObject, screen, ButtonID.Button_ad_revive);
         popup.btnReplay = LookKit.BigButton(body, "BtnReplay", "HOME", ButtonStyle.Blue, new Vector2(480, 150));
-        ((RectTransform)popup.btnReplay.transform).Center(new Vector2(480, 150), new Vector2(0, -240));
+        ((RectTransform)popup.btnReplay.transform).Center(new Vector2(480, 150), new Vector2(0, -200));
         popup.btnReplay.gameObject.SetActive(false);
         ScreenAnalytics.AddButton(popup.btnReplay.gameObject, screen, ButtonID.Button_home);
-        var (noThanks, _) = ResultKit.TextButton(rt, "BtnNoThanks", "No, thanks", new Vector2(420, 90), new Vector2(0.5f, 0.5f), new Vector2(0, -480));
+        var (noThanks, _) = ResultKit.TextButton(rt, "BtnNoThanks", "No, thanks", new Vector2(420, 70), new Vector2(0.5f, 0.5f), new Vector2(0, -350));
         noThanks.gameObject.SetActive(false);
         popup.btnNoThanks = noThanks;
         ScreenAnalytics.AddButton(noThanks.gameObject, screen, ButtonID.Button_no_thanks);
