@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.Data;
 using Game.Foundation.UI;
 using Game.UI.Home;
@@ -68,6 +69,8 @@ public static class RandomModeScreen
         marker.RaycastTarget = false;
         var hint = LookKit.Label(parts.Body, "Hint", "The challenge picks tonight's night...", FontSizes.Body, Palette.InkSoft, TextAnchor.MiddleCenter, new Vector2(1200, 60));
         hint.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(1200, 60));
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 

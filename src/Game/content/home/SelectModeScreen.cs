@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.Data;
 using Game.Foundation.Events;
 using Game.Foundation.UI;
@@ -16,7 +17,7 @@ namespace Game.Content.Home;
 /// <summary>
 /// The home popup's template: the top bar (the player's avatar and name, the gear; the scene's
 /// coin and diamond counters sit between them), the spin, skin and pet buttons at the left, the
-/// no-ads button and the native slot's frame at the right, two rows of mode cards, and the bottom
+/// no-ads button and the native slot in its frame at the right, two rows of mode cards, and the bottom
 /// left clear for the banner.
 /// </summary>
 public static class SelectModeScreen
@@ -46,6 +47,7 @@ public static class SelectModeScreen
         native.OutlineWidth = 4f;
         native.OutlineColor = Palette.InkSoft;
         native.RaycastTarget = false;
+        NativeSlotContent.AddSlot(native.RectTransform!, "NativeSlot", new Vector2(174, 284), new Vector2(0.5f), Vector2.Zero, new NativeSlotOptions("home"));
         native.gameObject.SetActive(false);
         popup.nativeAd = native.gameObject;
 

@@ -5,9 +5,10 @@ namespace Game.Content.Match;
 
 /// <summary>
 /// The pool table of the night match on the kept managers: the crewmates with the bots' target
-/// nodes, the roaming hunters, the items, the night's effects and its floating rewards and texts,
-/// with the copies made in advance. The other monsters' and the pets' kinds come with their
-/// templates; until then the match skips them.
+/// nodes, the monsters (the roaming hunters, the line, trap and skin-taking monsters with the
+/// line's segments, the steered monsters), the items, the night's effects and its floating rewards
+/// and texts, with the copies made in advance. The pets' kind comes with its template; until then
+/// the match skips it.
 /// </summary>
 public static class MatchPoolTable
 {
@@ -23,6 +24,8 @@ public static class MatchPoolTable
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
         };
         foreach (var (kind, path) in MonsterTemplates.Kinds) entries.Add(Entry(kind, path, 0));
+        foreach (var (kind, path) in RouteMonsterTemplates.Kinds) entries.Add(Entry(kind, path, 0));
+        foreach (var (kind, path) in SteeredMonsterTemplates.Kinds) entries.Add(Entry(kind, path, 0));
         foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
         foreach (var (kind, path) in FloatingTemplates.Kinds) entries.Add(Entry(kind, path, 2));
         return entries.ToArray();

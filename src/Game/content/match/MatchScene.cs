@@ -41,6 +41,8 @@ public static class MatchScene
         TargetTemplates.Register(store);
         CrewmateTemplates.Register(store);
         MonsterTemplates.Register(store);
+        RouteMonsterTemplates.Register(store);
+        SteeredMonsterTemplates.Register(store);
         ItemTemplates.Register(store);
         EffectTemplates.Register(store);
         FloatingTemplates.Register(store);

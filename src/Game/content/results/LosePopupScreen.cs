@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using RigLibrary = Game.Content.Rigs.RigLibrary;
 using Game.Foundation.Data;
 using Game.Foundation.UI;
@@ -15,7 +16,8 @@ namespace Game.Content.Results;
 /// <summary>
 /// The lose popup's template: a window whose ribbon reads REVIVE? over the countdown ring and the
 /// revive button, or NIGHT OVER over the items delivered or the player's monster knocked down,
-/// with the home button; "No, thanks" under the window; the killer's scare fills the screen.
+/// with the home button; "No, thanks" under the window; a native-ad slot at the window's right;
+/// the killer's scare fills the screen.
 /// </summary>
 public static class LosePopupScreen
 {
@@ -86,6 +88,8 @@ public static class LosePopupScreen
         popup.btnNoThanks = noThanks;
         ScreenAnalytics.AddButton(noThanks.gameObject, screen, ButtonID.Button_no_thanks);
 
+        // At the window's right, so it hides with the window while the killer's scare plays.
+        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(380, 540), new Vector2(1, 0.5f), new Vector2(400, 0), new NativeSlotOptions("lose"));
         popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -380), 330f);
         popup.fearBossSkeleton.gameObject.SetActive(false);
         root.SetActive(false);

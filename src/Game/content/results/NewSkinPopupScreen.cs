@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Content.Scenes;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
@@ -52,6 +53,8 @@ public static class NewSkinPopupScreen
 
         popup.blockClickObj = ResultKit.Blocker(rt);
         popup.popupAnimatorController = PopupAnimatorLook.Add(rt, parts);
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

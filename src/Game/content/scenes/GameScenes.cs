@@ -52,7 +52,11 @@ public static class GameScenes
         for (int night = 1; night <= NightScenes; night++)
             scenes.Register("Level_" + night.ToString(CultureInfo.InvariantCulture), _ => MatchScene.Build());
         scenes.Register("WaitingRoom", _ => PlaceholderScene.Build("WAITING ROOM", "The crew gathers before the night begins.", "dance_3", SceneLook.Green, 4));
-        scenes.Register("GameBattle", _ => PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8));
+        scenes.Register("GameBattle", _ =>
+        {
+            PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8);
+            Boosters.BattleShopOpener.Add();
+        });
         scenes.Register(RunModeScene.Name, _ => RunModeScene.Build());
     }
 }

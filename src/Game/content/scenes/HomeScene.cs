@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
+using Game.Foundation.UI;
 using Game.Content.Screens;
 using Game.Content.UI;
 using Game.UI.Home;
@@ -26,6 +27,11 @@ internal static class HomeScene
         backdrop.SetAsFirstSibling();
         SceneLook.NightSky(backdrop, seed: 11);
         var (coins, diamonds) = RewardCounters.Build(canvas.RectTransform!, new Vector2(0.5f, 1f), new Vector2(40, -82));
+        // The counters sit at the back of the menu layer: over home's own screen, under every popup,
+        // so a tall popup's title never has a counter drawn across it.
+        var bar = coins.Parent!.Parent!;
+        bar.SetParent(CanvasManager.UIRectTrans!.GetChild((int)eUILayer.Menu), worldPositionStays: false);
+        bar.SetAsFirstSibling();
         RewardFlyInContent.AddLayer(canvas, coins, diamonds);
         new GameObject("HomeSceneManager").AddComponent<HomeSceneManager>();
     }

@@ -1,4 +1,6 @@
 using Engine.Resources;
+using Game.Content.Boosters;
+using Game.Content.Challenge;
 using Game.Content.Home;
 using Game.Content.Look;
 using Game.Content.Results;
@@ -18,5 +20,7 @@ public static class ScreenTemplates
         RunModeScreens.Register(store);
         ResultScreens.Register(store);
         HomeScreens.Register(store);
+        BoosterShopScreens.Register(store);
+        ChallengeScreens.Register(store);
     }
 }
