@@ -90,7 +90,8 @@ public static class LosePopupScreen
 
         // At the window's right, so it hides with the window while the killer's scare plays.
         NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(380, 540), new Vector2(1, 0.5f), new Vector2(400, 0), new NativeSlotOptions("lose"));
-        popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -380), 330f);
+        // Full size, with its jaws clear of the banner.
+        popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -330), 290f);
         popup.fearBossSkeleton.gameObject.SetActive(false);
         root.SetActive(false);
         return popup;
