@@ -89,7 +89,8 @@ public static class LosePopupScreen
         ScreenAnalytics.AddButton(noThanks.gameObject, screen, ButtonID.Button_no_thanks);
 
         // At the window's right, so it hides with the window while the killer's scare plays.
-        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(380, 540), new Vector2(1, 0.5f), new Vector2(400, 0), new NativeSlotOptions("lose"));
+        // Low at the window's right, under the night's counters and above the banner.
+        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(380, 540), new Vector2(1, 0.5f), new Vector2(400, -143), new NativeSlotOptions("lose"));
         // Full size, with its jaws clear of the banner.
         popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -330), 290f);
         popup.fearBossSkeleton.gameObject.SetActive(false);
