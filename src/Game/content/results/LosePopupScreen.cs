@@ -91,8 +91,7 @@ public static class LosePopupScreen
         // At the window's right, so it hides with the window while the killer's scare plays.
         // Low at the window's right, under the night's counters and above the banner.
         NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(380, 540), new Vector2(1, 0.5f), new Vector2(400, -143), new NativeSlotOptions("lose"));
-        // Full size, with its jaws clear of the banner.
-        popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -330), 290f);
+        popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -380), 330f);
         popup.fearBossSkeleton.gameObject.SetActive(false);
         root.SetActive(false);
         return popup;
