@@ -44,7 +44,9 @@ internal sealed class ChallengeRig : IDisposable
         API.Instance!.adsManager!.interstitialInterval = 0f;
         if (inter) Assert.True(t.World.StepUntil(() => MediationClient.Agent.IsInterstitialReady(), 600));
         FirebaseAnalyticsClient.Reset();
-        t.World.Scenes.Load("WaitingRoom");
+        // A bare stage with the screen canvas: the lobby scene would open its booster shop and count down into a night.
+        t.World.Scenes.Register("ChallengeStage", _ => Game.Content.Screens.ScreenCanvas.Create());
+        t.World.Scenes.Load("ChallengeStage");
         t.World.StepFrames(2);
         return rig;
     }

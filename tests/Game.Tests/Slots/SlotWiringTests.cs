@@ -24,10 +24,19 @@ public sealed class SlotWiringTests
         world.StepSeconds(1);
         // A first launch opens the profile popup first, and the slot stays hidden behind it.
         Assert.False(home.nativeAd.ActiveSelf);
+        CloseAllBut(home);
         home.isShowFirstProfile = false;
         home.CheckShowOnlyPopup();
+        // The chain's next popup (the limited offer...) covers the card; it is closed here at once.
+        CloseAllBut(home);
         Assert.True(world.StepUntil(() => slot.nativeAd!.IsCardShowing, 300), "home's card never showed");
         return (home, slot);
+    }
+
+    private static void CloseAllBut(BaseUIMenu keep)
+    {
+        foreach (var menu in CanvasManager.GetAllOpenedUI())
+            if (menu != keep) CanvasManager.PopSelf(menu, false);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Game.Foundation.Pool;
 namespace Game.Content.Match;
 
 /// <summary>
-/// The pool table of the night match on the kept managers: the crewmates with the bots' target
+/// The pool table of the night match on the kept managers: the crewmates (the lobby's bots too) with the bots' target
 /// nodes, the monsters (the roaming hunters, the line, trap and skin-taking monsters with the
 /// line's segments, the steered monsters), the items, the night's effects and its floating rewards
 /// and texts, with the copies made in advance. The pets' kind comes with its template; until then
@@ -22,6 +22,7 @@ public static class MatchPoolTable
             Entry(NamePrefabPool.Character_AI, CrewmateTemplates.BotPath, 10),
             Entry(NamePrefabPool.TargetAI_player, CrewmateTemplates.BotTargetPath, 10),
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
+            Entry(NamePrefabPool.CharacterAIWaitingRoom, Lobby.LobbyTemplates.BotPath, 9),
         };
         foreach (var (kind, path) in MonsterTemplates.Kinds) entries.Add(Entry(kind, path, 0));
         foreach (var (kind, path) in RouteMonsterTemplates.Kinds) entries.Add(Entry(kind, path, 0));

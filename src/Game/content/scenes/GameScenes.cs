@@ -45,13 +45,14 @@ public static class GameScenes
         RunLayers.Register();
         MatchScene.RegisterContent(store);
         RunModeScene.RegisterContent(store);
+        Lobby.WaitingRoomScene.RegisterContent(store);
 
         var scenes = world.Scenes;
         scenes.Register(SplashScene.Name, _ => SplashScene.Build());
         scenes.Register(HomeScene.Name, _ => HomeScene.Build());
         for (int night = 1; night <= NightScenes; night++)
             scenes.Register("Level_" + night.ToString(CultureInfo.InvariantCulture), _ => MatchScene.Build());
-        scenes.Register("WaitingRoom", _ => PlaceholderScene.Build("WAITING ROOM", "The crew gathers before the night begins.", "dance_3", SceneLook.Green, 4));
+        scenes.Register(Lobby.WaitingRoomScene.Name, _ => Lobby.WaitingRoomScene.Build());
         scenes.Register("GameBattle", _ =>
         {
             PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8);

@@ -22,5 +22,6 @@ public static class ScreenTemplates
         HomeScreens.Register(store);
         BoosterShopScreens.Register(store);
         ChallengeScreens.Register(store);
+        Menus.MenuScreens.Register(store);
     }
 }
