@@ -26,7 +26,7 @@ internal sealed class HomeRig : IDisposable
     private static readonly string[] LaterScreens =
     [
         GlobalUIInfo.FirstEditProfilePopup, GlobalUIInfo.BlackFridayPopup, GlobalUIInfo.DailyRewardPopup,
-        GlobalUIInfo.MoreDiamondPopup, GlobalUIInfo.NotEnoughCoinPopup, GlobalUIInfo.ChallengePopup,
+        GlobalUIInfo.MoreDiamondPopup, GlobalUIInfo.ChallengePopup,
     ];
 
     private readonly Action<BaseUIMenu> _onPushed;
@@ -56,6 +56,8 @@ internal sealed class HomeRig : IDisposable
         StartupRig.Start(t, wire: api => api.adsManager = rig.Network = api.gameObject.AddComponent<RoadNetwork>());
         foreach (var path in LaterScreens)
             if (!t.World.Resources.Has(GlobalUIInfo.UIDefaultPath + path)) BareScreen.Register(t.World, path);
+        // The not-enough popup is always a bare one, so the panel it was asked for can be read back.
+        BareScreen.Register(t.World, GlobalUIInfo.NotEnoughCoinPopup);
         CanvasManager.EventOnMenuPushed += rig._onPushed;
         EventDispatcher.RegisterListener(EventID.ShowToast, (_, args) => rig.Toasts.Add(args is { Length: > 0 } ? args[0]?.ToString() ?? "" : ""));
         FirebaseAnalyticsClient.Reset();
