@@ -13,18 +13,32 @@ namespace Game.Tests.Menus;
 public sealed class LobbyTests
 {
     // The lobby scene with the kept managers on frames of 1/10 s and a fixed seed; names null means the remote list has not arrived.
-    private static (TestWorld T, WaitingRoomManager Manager) Open(string[]? names, int seed = 3, bool noInterstitials = false)
+    private static (TestWorld T, WaitingRoomManager Manager) Open(string[]? names, int seed = 3, bool noInterstitials = false, int night = 1)
     {
         var t = new TestWorld(frameSeconds: 0.1, seed: seed);
         if (noInterstitials) Platform.Mediation.MediationClient.Agent.Interstitial.FillRate = 0;
         GameScenes.RegisterAll(t.World);
         PersistentManagers.Build();
         Assert.True(t.World.StepUntil(() => GameData.allDataLoaded && FirebaseRemote.IsFirebaseGetDataCompleted, 600));
-        GameData.Instance!.CurrentNight = 1;
+        GameData.Instance!.CurrentNight = night;
         GameData.ListNamePlayerRandom = names;
         t.World.Scenes.Load(WaitingRoomScene.Name);
         t.World.Step();
         return (t, WaitingRoomManager.I!);
+    }
+
+    // The lobby's shop has no match behind it: a night past the last one with its own booster shows that last booster.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(9, 3)]
+    public void TheLobbysShopShowsTheBoosterOfTheNearestNightThatHasOne(int night, int shownNight)
+    {
+        var (t, _) = Open(null, night: night);
+        using var _t = t;
+        var shop = Engine.Objects.EngineObject.FindObjectsOfType<Game.UI.ShopBoosterPopup>().Single(p => p.gameObject.ActiveInHierarchy);
+        var shown = shop.listItem.Where(c => c.gameObject.ActiveSelf).ToArray();
+        Assert.Equal(4, shown.Length);
+        Assert.Equal(shop.listSkillInfo[Game.UI.ShopBoosterPopup.NightBoosterStart + shownNight], shown[^1].itemInfo);
     }
 
     public static TheoryData<string[]?> NameLists => new()

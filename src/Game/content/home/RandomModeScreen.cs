@@ -26,7 +26,9 @@ public static class RandomModeScreen
     private static void Build(GameObject root)
     {
         var rt = root.AddComponent<RectTransform>();
-        var parts = LookKit.Popup(rt, "TONIGHT'S MODE", new Vector2(1500, 700), ButtonStyle.Gold);
+        var parts = LookKit.Popup(rt, "TONIGHT'S MODE", new Vector2(1500, 680), ButtonStyle.Gold);
+        // Lower than the default, so the ribbon clears home's counters; the bottom stays above the banner.
+        parts.Window.AnchoredPosition = new Vector2(0, -30);
         parts.Close.gameObject.SetActive(false);
         var popup = root.AddComponent<RandomModePopup>();
         popup._UILayer = eUILayer.Popup;

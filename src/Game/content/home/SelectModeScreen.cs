@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Content.Look;
 using Game.Content.Services;
 using Game.Foundation.Data;
+using Game.Foundation.Events;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.Services.Purchases;
@@ -92,9 +93,14 @@ public static class SelectModeScreen
     }
 }
 
-/// <summary>Shows the player's avatar (the worn skin) and name on the home screen each time it opens.</summary>
+/// <summary>Shows the player's avatar (the worn skin) and name on the home screen each time it opens and whenever the player's details change.</summary>
 public sealed class HomeAvatar : Component
 {
+    private readonly Action<Component, object[]?> _onPlayerInfo;
+
+    /// <summary>Makes the view with its bus listener.</summary>
+    public HomeAvatar() => _onPlayerInfo = (_, _) => Refresh();
+
     /// <summary>The avatar picture, when this shows the avatar.</summary>
     public Image? image;
 
@@ -103,6 +109,16 @@ public sealed class HomeAvatar : Component
 
     /// <inheritdoc />
     protected override void OnEnable()
+    {
+        Refresh();
+        this.RegisterListener(EventID.UpdatePlayerInfo, _onPlayerInfo);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => this.RemoveListener(EventID.UpdatePlayerInfo, _onPlayerInfo);
+
+    /// <summary>Shows the worn skin and the name.</summary>
+    public void Refresh()
     {
         if (GameData.Instance is not { } data) return;
         if (image is not null) image.Sprite = GameIcons.Get(GameIcons.PlayerAvatar(data.SkinSelectedID)) ?? image.Sprite;

@@ -7,8 +7,7 @@ namespace Game.Content.Match;
 /// The pool table of the night match on the kept managers: the crewmates (the lobby's bots too) with the bots' target
 /// nodes, the monsters (the roaming hunters, the line, trap and skin-taking monsters with the
 /// line's segments, the steered monsters), the items, the night's effects and its floating rewards
-/// and texts, with the copies made in advance. The pets' kind comes with its template; until then
-/// the match skips it.
+/// and texts, and the pets, with the copies made in advance.
 /// </summary>
 public static class MatchPoolTable
 {
@@ -20,6 +19,7 @@ public static class MatchPoolTable
         {
             Entry(NamePrefabPool.Character_Control, CrewmateTemplates.PlayerPath, 1),
             Entry(NamePrefabPool.Character_AI, CrewmateTemplates.BotPath, 10),
+            Entry(NamePrefabPool.Pet, PetTemplates.Path, 5),
             Entry(NamePrefabPool.TargetAI_player, CrewmateTemplates.BotTargetPath, 10),
             Entry(NamePrefabPool.KeyLevel, ItemTemplates.KeyPath, 20),
             Entry(NamePrefabPool.CharacterAIWaitingRoom, Lobby.LobbyTemplates.BotPath, 9),

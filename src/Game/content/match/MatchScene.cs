@@ -40,6 +40,7 @@ public static class MatchScene
         LevelTemplates.Register(store);
         TargetTemplates.Register(store);
         CrewmateTemplates.Register(store);
+        PetTemplates.Register(store);
         MonsterTemplates.Register(store);
         RouteMonsterTemplates.Register(store);
         SteeredMonsterTemplates.Register(store);

@@ -23,6 +23,8 @@ public static class NewSkinPopupScreen
         var rt = root.AddComponent<RectTransform>();
         ScreenAnalytics.AddScreen(root, ScreenID.Popup_newskin);
         var parts = LookKit.Popup(rt, "NEW SKIN!", new Vector2(1000, 820), ButtonStyle.Purple);
+        // Higher than the default, so the window's bottom clears the banner.
+        parts.Window.AnchoredPosition = new Vector2(0, 30);
         var popup = root.AddComponent<NewSkinPopup>();
         popup._UILayer = eUILayer.Popup;
         popup.closeButton = parts.Close;

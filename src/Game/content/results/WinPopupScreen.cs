@@ -48,7 +48,8 @@ public static class WinPopupScreen
         Claim(body, popup);
         // Beside the window, opening and closing with it: the maker's other games at the left, a native ad at the right.
         MoregameContent.AddRow(parts.Window, "MoreGames", new Vector2(424, 290), new Vector2(0, 0.5f), new Vector2(-438, 0));
-        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(424, 540), new Vector2(1, 0.5f), new Vector2(438, 0), new NativeSlotOptions("win"));
+        // Low at the window's right: above it the night's counters take the reward fly-in.
+        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(424, 540), new Vector2(1, 0.5f), new Vector2(438, -183), new NativeSlotOptions("win"));
 
         var (noThanks, noThanksText) = ResultKit.TextButton(rt, "NoThanksButton", "No, thanks", new Vector2(420, 80), new Vector2(0.5f, 0.5f), new Vector2(0, -340));
         popup.noThanksButton = noThanks;

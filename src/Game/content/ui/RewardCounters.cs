@@ -50,6 +50,8 @@ public static class RewardCounters
         var data = amount.AddComponent<TextData>();
         data.textType = kind;
         data.txtOut = amount.GetComponent<Text>();
+        // The label was first filled as it was added, before it knew its kind.
+        data.Refresh();
         return (RectTransform)pill.Find("Icon")!;
     }
 
