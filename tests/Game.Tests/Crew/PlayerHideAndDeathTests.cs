@@ -132,7 +132,7 @@ public class PlayerHideAndDeathTests
         var text = FixtureTemplates.Active(NamePrefabPool.TextLable).Single().GetComponent<TextEffect>()!;
         Assert.Same(rig.Controller.canvasOverlay, text.transform.Parent);
         Assert.Equal(player.namePlayer + " was found", text.nameDisplay!.PlainText);
-        Assert.Equal((new Vector3(0f, 300f, 0f), Vector3.One), (text.transform.LocalPosition, text.transform.LocalScale));
+        Assert.Equal((CharacterManager.TextDiePosition, Vector3.One), (text.transform.LocalPosition, text.transform.LocalScale));
         rig.Wait(Game.Content.Match.FloatingTemplates.TextSeconds + 0.1);
         Assert.False(text.gameObject.ActiveSelf);
     }

@@ -19,8 +19,11 @@ public partial class CharacterManager
     /// <summary>Seconds a blood splash stays before it goes back to the pool.</summary>
     public const float BloodSeconds = 2f;
 
-    /// <summary>Where the "was found" text stands on the overlay canvas.</summary>
-    public static readonly Vector3 TextDiePosition = new(0f, 300f, 0f);
+    /// <summary>
+    /// Where the "was found" text stands on the overlay canvas: under the night display's avatar
+    /// strip (higher up, the strip would hide it).
+    /// </summary>
+    public static readonly Vector3 TextDiePosition = new(0f, 170f, 0f);
 
     /// <summary>Plays "CharacterTalk".</summary>
     public void CharacterTalk() => audioControl?.ShotAudioClipNoAdd("CharacterTalk");
