@@ -23,18 +23,30 @@ public partial class BossBase
         if (charTarget is null && !haveTarget)
         {
             FindCandidates();
-            if (listCharCanTarget.Count == 0)
-            {
-                charTarget = null;
-                haveTarget = false;
-            }
-            else if (!haveTarget)
-            {
-                haveTarget = true;
-                charTarget = Utils.GetRandom(listCharCanTarget);
-            }
+            DrawCandidate(dropChase: false);
         }
         CheckPlayerDistance();
+    }
+
+    /// <summary>
+    /// Takes a target drawn at random from <see cref="listCharCanTarget"/> when none is held, or
+    /// drops the target when there is no candidate; with <paramref name="dropChase"/> either way
+    /// also ends the chase flag.
+    /// </summary>
+    protected void DrawCandidate(bool dropChase)
+    {
+        if (listCharCanTarget.Count == 0)
+        {
+            charTarget = null;
+            haveTarget = false;
+            if (dropChase) chaseTarget = false;
+        }
+        else if (!haveTarget)
+        {
+            haveTarget = true;
+            if (dropChase) chaseTarget = false;
+            charTarget = Utils.GetRandom(listCharCanTarget);
+        }
     }
 
     /// <summary>

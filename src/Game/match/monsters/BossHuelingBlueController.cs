@@ -89,18 +89,7 @@ public partial class BossHuelingBlueController : BossBase
         if (charTarget is null && !haveTarget)
         {
             FindCandidates();
-            if (listCharCanTarget.Count == 0)
-            {
-                charTarget = null;
-                haveTarget = false;
-                chaseTarget = false;
-            }
-            else if (!haveTarget)
-            {
-                haveTarget = true;
-                chaseTarget = false;
-                charTarget = Foundation.Collections.Utils.GetRandom(listCharCanTarget);
-            }
+            DrawCandidate(dropChase: true);
         }
         CheckPlayerDistance();
     }

@@ -240,18 +240,7 @@ public class BossOrangeController : BossBase
                 bool visible = !crewmate.isHide && crewmate.shadow is not { ActiveSelf: false };
                 if (visible || PlaneDistance(crewmate.transform.Position, RangeCentre) < bossStats.AttackRange) listCharCanTarget.Add(crewmate);
             }
-            if (listCharCanTarget.Count == 0)
-            {
-                charTarget = null;
-                haveTarget = false;
-                chaseTarget = false;
-            }
-            else if (!haveTarget)
-            {
-                haveTarget = true;
-                chaseTarget = false;
-                charTarget = Foundation.Collections.Utils.GetRandom(listCharCanTarget);
-            }
+            DrawCandidate(dropChase: true);
         }
         CheckPlayerDistance();
     }
