@@ -47,7 +47,7 @@ public sealed partial class GameController
     }
 
     // Trimmed, non-empty and distinct, in list order.
-    private static List<string> UsableNames()
+    internal static List<string> UsableNames()
     {
         var result = new List<string>();
         foreach (var raw in GameData.ListNamePlayerRandom ?? [])

@@ -14,5 +14,6 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        Battle.BattleMenuScreen.Register(store);
     }
 }
