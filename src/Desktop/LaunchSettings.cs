@@ -35,6 +35,7 @@ public sealed record LaunchSettings
           --template N        every night plays level template N (1 to 10) instead of a random one
           --role NAME         answer the night's side chooser with a role (Crewlet, Cyravok, GreenMonster,
                               OrangeMonster, MurlowMonster); where no chooser shows, it takes the automatic choice's place
+          --result R          the run's first night ends a second after its match starts: win, caught or timeup
           --consent C         the consent form: ask, accept, decline, no-form, update-error or form-error (default ask on
                               a plain windowed launch, no-form for any scripted or tool run)
         """;
@@ -108,6 +109,9 @@ public sealed record LaunchSettings
 
     /// <summary>The local date of --date on which the clock starts, or null for today.</summary>
     public DateOnly? StartDate { get; init; }
+
+    /// <summary>How the run's first night ends (--result), or null.</summary>
+    public Game.ToolResult? Result { get; init; }
 
     /// <summary>The consent script of --consent, or null when none was given.</summary>
     public ConsentScript? Consent { get; init; }
@@ -191,6 +195,17 @@ public sealed record LaunchSettings
                     if (!DateOnly.TryParseExact(Value(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
                         return Fail("--date needs a date as YYYY-MM-DD", out error);
                     s = s with { StartDate = date };
+                    break;
+                case "--result":
+                    var result = Value() switch
+                    {
+                        "win" => Game.ToolResult.Win,
+                        "caught" => Game.ToolResult.Caught,
+                        "timeup" => Game.ToolResult.TimeUp,
+                        _ => (Game.ToolResult?)null,
+                    };
+                    if (result is null) return Fail("--result needs win, caught or timeup", out error);
+                    s = s with { Result = result };
                     break;
                 case "--consent":
                     var consent = Value();

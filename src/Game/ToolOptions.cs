@@ -38,6 +38,9 @@ public sealed record ToolOptions
     /// <summary>The screens of --open, in order (see <see cref="ToolOpener"/>); none by default.</summary>
     public IReadOnlyList<ToolOpen> Opens { get; init; } = [];
 
+    /// <summary>How the run's first night ends (--result), a second after its match starts; null to play it.</summary>
+    public ToolResult? Result { get; init; }
+
     /// <summary>
     /// How the consent stand-in answers (--consent). No form unless the program says otherwise: it
     /// asks the player only on a plain windowed launch, so tests and scripted runs keep their timings.

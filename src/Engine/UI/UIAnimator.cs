@@ -30,6 +30,12 @@ public sealed class UIAnimator : Component
     [NonSerialized] private bool _entered;
     [NonSerialized] private HashSet<string>? _warned;
     [NonSerialized] private Dictionary<string, float>? _floats;
+    [NonSerialized] private object?[]? _argument;
+
+    // Receiving methods by component type, event name and argument type: reflection runs once for each.
+    private static readonly Dictionary<(Type, string, Type?), (MethodInfo?, bool)> Receivers = new();
+
+    static UIAnimator() => EngineStatics.RegisterReset(Receivers.Clear);
 
     /// <summary>The state entered first and by <see cref="Rebind"/> (the first state added unless set).</summary>
     public string? DefaultState { get; set; }
@@ -188,20 +194,24 @@ public sealed class UIAnimator : Component
         var events = clip.Events;
         if (events.Count == 0) return;
         float len = clip.Length;
-        // The events are copied before they are called (a handler may add some), and only when one is due.
+        // The events due are called by index over the count at the start (a handler may add some).
         if (!clip.Loop || len <= 0)
         {
             if (!AnyDue(events, 0f, from, to, inclusive)) return;
-            foreach (var e in events.ToArray())
+            for (int i = 0, n = events.Count; i < n; i++)
+            {
+                var e = events[i];
                 if ((inclusive ? e.Time >= from : e.Time > from) && e.Time <= to) Fire(clip, e);
+            }
             return;
         }
         // Looping clips: every pass over an event's time in the window calls it.
         for (int cycle = (int)MathF.Floor(from / len); cycle * len <= to; cycle++)
         {
             if (!AnyDue(events, cycle * len, from, to, inclusive)) continue;
-            foreach (var e in events.ToArray())
+            for (int i = 0, n = events.Count; i < n; i++)
             {
+                var e = events[i];
                 float at = cycle * len + e.Time;
                 if ((inclusive ? at >= from : at > from) && at <= to) Fire(clip, e);
             }
@@ -221,14 +231,24 @@ public sealed class UIAnimator : Component
     private void Fire(UIAnimationClip clip, UIAnimationEvent e)
     {
         bool received = false;
-        foreach (var c in gameObject.GetComponents<Component>())
+        // Walked by index over the count at the start: a receiver may add components.
+        var components = gameObject.Components;
+        for (int i = 0, n = components.Count; i < n && i < components.Count; i++)
         {
-            var method = FindMethod(c.GetType(), e.MethodName, e.Argument);
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            var (method, takesArgument) = Receiver(c.GetType(), e.MethodName, e.Argument);
             if (method is null) continue;
             received = true;
+            object?[]? args = null;
+            if (takesArgument)
+            {
+                args = _argument ??= new object?[1];
+                args[0] = e.Argument;
+            }
             try
             {
-                method.Invoke(c, method.GetParameters().Length == 0 ? null : [e.Argument]);
+                method.Invoke(c, args);
             }
             catch (TargetInvocationException ex)
             {
@@ -236,6 +256,15 @@ public sealed class UIAnimator : Component
             }
         }
         if (!received) Log.Error($"Animation event '{e.MethodName}' of {clip} on '{Name}' has no receiver.");
+    }
+
+    // The receiving method of a component type for an event's name and argument, looked up once.
+    private static (MethodInfo? Method, bool TakesArgument) Receiver(Type type, string name, object? argument)
+    {
+        var key = (type, name, argument?.GetType());
+        if (Receivers.TryGetValue(key, out var found)) return found;
+        var method = FindMethod(type, name, argument);
+        return Receivers[key] = (method, method is not null && method.GetParameters().Length == 1);
     }
 
     private static MethodInfo? FindMethod(Type type, string name, object? argument)

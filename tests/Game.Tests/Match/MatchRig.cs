@@ -48,11 +48,12 @@ internal sealed class MatchRig : IDisposable
     /// <paramref name="waiting"/> and <paramref name="match"/> shorten the scene's waiting room and
     /// match (the first-ever night still waits 15 s); <paramref name="fixtures"/> gives the pool
     /// fixture templates for the monsters' and the pet's kinds, which the game does not have yet;
-    /// <paramref name="stands"/> scripts the platform's stand-ins (ad fill and the like) before the managers start.
+    /// <paramref name="stands"/> scripts the platform's stand-ins (ad fill and the like) before the managers start;
+    /// <paramref name="real"/> names popup paths that keep the game's own screen instead of a probe.
     /// </summary>
     public static MatchRig Open(int night = 1, bool firstEver = false, bool challenge = false, TypeCharacter? role = TypeCharacter.Crewlet,
         int template = 1, int seed = 7, Action<GameRemote>? remote = null, bool probes = true, float? waiting = null, float? match = null,
-        bool fixtures = false, Action? stands = null)
+        bool fixtures = false, Action? stands = null, string[]? real = null)
     {
         // Frames of 1/10 s keep a night's minutes quick; every timing of the match is a whole number of them.
         var t = new TestWorld(frameSeconds: 0.1, seed: seed);
@@ -61,7 +62,7 @@ internal sealed class MatchRig : IDisposable
         ToolOptions.Current = new ToolOptions { Template = template, Role = role };
         var rig = new MatchRig(t, previous);
         GameScenes.RegisterAll(t.World);
-        if (probes) ProbeCard.Register(t.World, rig);
+        if (probes) ProbeCard.Register(t.World, rig, real ?? []);
         PersistentManagers.Build();
         if (fixtures) FixtureTemplates.AddTo(PoolingManager.I!);
         Assert.True(t.World.StepUntil(() => GameData.allDataLoaded && FirebaseRemote.IsFirebaseGetDataCompleted, 600));
@@ -148,9 +149,16 @@ internal sealed class ProbeCard : BaseUIMenu
     public string path = "";
     public MatchRig? rig;
 
-    public static void Register(World world, MatchRig rig)
+    /// <summary>The night's popup paths.</summary>
+    public static readonly string[] Paths =
+    [
+        GlobalUIInfo.SkillPopup, GlobalUIInfo.MoreTimePopup, GlobalUIInfo.WinPopup, GlobalUIInfo.ChallengeWinPopup,
+        GlobalUIInfo.LosePopup, GlobalUIInfo.ChallengeLosePopup,
+    ];
+
+    public static void Register(World world, MatchRig rig, string[] real)
     {
-        foreach (var path in Game.Content.Match.NightCards.Paths)
+        foreach (var path in Paths.Except(real))
         {
             var p = path;
             world.Resources.RegisterTemplate(GlobalUIInfo.UIDefaultPath + p, root =>

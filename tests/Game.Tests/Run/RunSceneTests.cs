@@ -1,19 +1,19 @@
 using Engine.Objects;
 using Engine.UI;
-using Game.Content.Match;
 using Game.Modes.Run;
 using Game.Services.Ads;
 using Game.Services.Mediation;
 using Game.Tests.AdNetworks;
 using Game.Tests.UI;
+using Game.UI.Results;
 
 namespace Game.Tests.Run;
 
-/// <summary>The real run scene and level, played through its buttons and the real result cards.</summary>
+/// <summary>The real run scene and level, played through its buttons and the real result popups.</summary>
 public sealed class RunSceneTests
 {
     [Fact]
-    public void APilotThatJumpsAndSlidesByWhatLiesAheadRunsTheWholeLevelToTheWinCard()
+    public void APilotThatJumpsAndSlidesByWhatLiesAheadRunsTheWholeLevelToTheWinPopup()
     {
         using var rig = RunRig.Open(probes: false);
         rig.Play();
@@ -26,34 +26,34 @@ public sealed class RunSceneTests
 
         Assert.True(won && !rig.Runner.isDead, $"the pilot died at x {-rig.Carrier.Position.X:0.#} (status {rig.Manager.typeGamePlayStatus})");
         rig.Wait(RunModeGameManager.WinPopupDelay + 0.5);
-        Assert.Equal(NightCards.Kind.Win, OpenCard()?.kind);
+        Assert.NotNull(Open<WinPopup>());
     }
 
     [Fact]
-    public void ARunWithoutInputDiesIsRevivedByTheLoseCardsRewardedAdAndDiesAgainWithNoOffer()
+    public void ARunWithoutInputDiesIsRevivedByTheLosePopupsRewardedAdAndDiesAgainWithNoOffer()
     {
         using var rig = RunRig.Open(probes: false);
         var mediation = (IronScrManager)API.Instance!.adsManager!;
         rig.Play();
         rig.Until(() => rig.Runner.isDead, 20);
         rig.Wait(RunModeGameManager.LosePopupDelay + 0.5);
-        var card = OpenCard()!;
-        Assert.Equal((NightCards.Kind.Lose, true), (card.kind, card.reviveButton!.gameObject.ActiveInHierarchy));
+        var popup = Open<LosePopup>()!;
+        Assert.True(popup.btnRevive!.gameObject.ActiveInHierarchy);
 
         rig.Until(mediation.IsRewardAdReady, 10);
-        rig.Tap(card.reviveButton);
+        rig.Tap(popup.btnRevive);
         Assert.True(AdNetworksRig.Overlay.IsOpen, "no rewarded ad opened");
         rig.Wait(8.2);
         rig.Input.Tap(((RectTransform)AdNetworksRig.Overlay.CloseButton.transform).ScreenRect.Center);
         rig.World.StepFrames(5);
-        Assert.Null(OpenCard());
+        Assert.Null(Open<LosePopup>());
         Assert.Equal(CharacterActionType.WaitRevive, rig.Runner.currentAction);
         rig.Until(() => rig.Manager.typeGamePlayStatus == TypeGamePlayStatus.Playing, 6);
 
         rig.Until(() => rig.Runner.isDead, 30);
         rig.Wait(RunModeGameManager.LosePopupDelay + 0.5);
-        card = OpenCard()!;
-        Assert.Equal((NightCards.Kind.Lose, false), (card.kind, card.reviveButton!.gameObject.ActiveInHierarchy));
+        popup = Open<LosePopup>()!;
+        Assert.False(popup.btnRevive!.gameObject.ActiveInHierarchy);
     }
 
     // One press per obstacle, as a player would: a vault as soon as a wall is in reach, a jump two
@@ -79,6 +79,6 @@ public sealed class RunSceneTests
         rig.Input.Tap(ScreenWorld.CentreOf(button));
     }
 
-    private static NightCard? OpenCard() =>
-        EngineObject.FindObjectsOfType<NightCard>().FirstOrDefault(c => c.gameObject.ActiveInHierarchy);
+    private static T? Open<T>() where T : Component =>
+        EngineObject.FindObjectsOfType<T>().FirstOrDefault(c => c.gameObject.ActiveInHierarchy);
 }

@@ -43,7 +43,9 @@ public sealed class ScreenAnalyticsTests
     {
         using var t = new TestWorld();
         var store = t.World.Resources;
+        Game.Content.Screens.ScreenTemplates.RegisterAll(store);
         NightCards.Register(store);
+        Game.Content.Results.ResultScreens.Register(store);
         GamePlayMenuScreen.Register(store);
         var expected = new Dictionary<string, ScreenID>
         {

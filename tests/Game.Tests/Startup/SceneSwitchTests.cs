@@ -21,11 +21,9 @@ public sealed class SceneSwitchTests
 
     [Theory]
     [InlineData("Night1", "Level_1")]
-    [InlineData("Night4", "Level_4")]
-    [InlineData("WaitingRoom", "WaitingRoom")]
-    [InlineData("Battle", "GameBattle")]
-    [InlineData("Run", "RunModeScene")]
-    public void EveryButtonOfHomeOpensItsSceneWhoseHomeButtonLeadsBack(string button, string scene)
+    [InlineData("Night5", "GameBattle")]
+    [InlineData("Night6", "RunModeScene")]
+    public void EveryOpenCardOfHomeOpensItsSceneWhichLeadsBackHome(string button, string scene)
     {
         using var t = new TestWorld();
         var world = HomeReached(t);
@@ -40,12 +38,18 @@ public sealed class SceneSwitchTests
         world.StepSeconds(1);
         if (scene.StartsWith("Level_", StringComparison.Ordinal)) WinTheNight(world);
         if (scene == "RunModeScene") LoseTheRun(world);
-        StartupRig.Press("Home");
-        Assert.True(world.StepUntil(() => world.Scenes.ActiveScene.Name == "HomeScene", 120));
+        if (scene == "GameBattle") StartupRig.Press("Home");
+        // The result popup's way home may show an interstitial first (closed at once here).
+        Assert.True(world.StepUntil(() =>
+        {
+            var ad = Platform.AdOverlay.AdOverlayHost.Get().FullScreen;
+            if (ad.IsOpen && ad.CloseButton.gameObject.ActiveInHierarchy) ad.CloseButton.OnClick.Invoke();
+            return world.Scenes.ActiveScene.Name == "HomeScene";
+        }, 60 * 60));
     }
 
-    // A night is left through its result card: take the crewmate's side when the chooser asks,
-    // deliver the night's target and wait for the win card.
+    // A night is left through its win popup: take the crewmate's side when the chooser asks,
+    // deliver the night's target, wait for the popup and claim, which leads home.
     private static void WinTheNight(World world)
     {
         var chooser = EngineObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.gameObject.Name == "ChooseCrewlet");
@@ -53,14 +57,17 @@ public sealed class SceneSwitchTests
         world.StepSeconds(0.5);
         var controller = Game.Match.GameController.Instance!;
         controller.CheckWin(GameData.NightTargetObjects[controller.currentNight], false, true);
-        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "Home" && b.gameObject.ActiveInHierarchy), 60 * 10));
+        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "ClaimButton" && b.gameObject.ActiveInHierarchy), 60 * 10));
+        StartupRig.Press("ClaimButton");
     }
 
     // A run is left through its lose card: the runner is knocked out as on a knife.
     private static void LoseTheRun(World world)
     {
         Game.Modes.Run.RunModeLevelController.I!.playerRunModeControl!.Dead(Game.Modes.Run.DeadType.Knife);
-        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "Home" && b.gameObject.ActiveInHierarchy), 60 * 10));
+        // The first death of a run offers the revive for six seconds, then the lose view leads home.
+        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "BtnReplay" && b.gameObject.ActiveInHierarchy), 60 * 15));
+        StartupRig.Press("BtnReplay");
     }
 
     [Fact]

@@ -16,36 +16,28 @@ using static Game.Services.Analytics.AnalyticID;
 namespace Game.Content.Match;
 
 /// <summary>
-/// Plain cards at the six popup paths of a night (the run's and the battle's result popups too), so
-/// every end of a match leads on: the booster shop's card starts the night, the more-time card
-/// grants the time or declines it, the lose cards revive for a rewarded ad (when the opener allows
-/// it) or go home, the win cards go home. Only the revive asks for an ad.
-/// The result popups with their rewards take these paths' place later.
+/// Plain cards at the night's popup paths that have no popup of their own yet, so every end of a
+/// night leads on: the challenge's lose card revives for a rewarded ad (when the opener allows it)
+/// or goes home. The win, lose and more-time popups are the result popups
+/// (<see cref="Results.ResultScreens"/>); the booster shop and the challenge's win popup have their own.
 /// </summary>
 public static class NightCards
 {
     /// <summary>What a card does.</summary>
     public enum Kind
     {
-        Boosters,
-        MoreTime,
-        Win,
         Lose,
     }
 
     /// <summary>The card of a path, with its title and line.</summary>
     private static readonly (string Path, Kind Kind, string Title, string Line, ButtonStyle Style)[] Cards =
     [
-        (GlobalUIInfo.SkillPopup, Kind.Boosters, "BOOSTERS", "Boosters come soon.\nThe crew is getting ready!", ButtonStyle.Blue),
-        (GlobalUIInfo.MoreTimePopup, Kind.MoreTime, "MORE TIME?", "The clock ran out.\nKeep going for a little longer?", ButtonStyle.Orange),
-        (GlobalUIInfo.WinPopup, Kind.Win, "VICTORY!", "The night is won!", ButtonStyle.Green),
-        (GlobalUIInfo.ChallengeWinPopup, Kind.Win, "VICTORY!", "On to the next day of the challenge!", ButtonStyle.Green),
-        (GlobalUIInfo.LosePopup, Kind.Lose, "NIGHT OVER", "The night is lost.", ButtonStyle.Red),
         (GlobalUIInfo.ChallengeLosePopup, Kind.Lose, "KNOCKED OUT", "The challenge night is lost.", ButtonStyle.Red),
     ];
 
-    /// <summary>The six paths.</summary>
-    public static IEnumerable<string> Paths => Cards.Select(c => c.Path);
+    /// <summary>The six popup paths a night pushes.</summary>
+    public static IEnumerable<string> Paths =>
+        Cards.Select(c => c.Path).Concat([GlobalUIInfo.SkillPopup, GlobalUIInfo.ChallengeWinPopup, GlobalUIInfo.MoreTimePopup, GlobalUIInfo.WinPopup, GlobalUIInfo.LosePopup]);
 
     /// <summary>Registers the cards.</summary>
     public static void Register(ResourceStore store)
@@ -60,17 +52,11 @@ public static class NightCards
     // The screen and the buttons each card reports to analytics.
     private static readonly Dictionary<Kind, ScreenID> Screens = new()
     {
-        [Kind.Boosters] = ScreenID.Popup_skill,
-        [Kind.MoreTime] = ScreenID.Popup_more_time,
-        [Kind.Win] = ScreenID.Popup_win,
         [Kind.Lose] = ScreenID.Popup_lose,
     };
 
     private static readonly Dictionary<string, ButtonID> ButtonIds = new()
     {
-        ["Play"] = ButtonID.Button_play,
-        ["NoThanks"] = ButtonID.Button_no_thanks,
-        ["GetTime"] = ButtonID.Button_get_it,
         ["Home"] = ButtonID.Button_home,
         ["Revive"] = ButtonID.Button_ad_revive,
     };
@@ -89,9 +75,6 @@ public static class NightCards
         card.lineText = text;
         (string Name, string Label, ButtonStyle Style, string Method)[] buttons = kind switch
         {
-            Kind.Boosters => [("Play", "PLAY", ButtonStyle.Green, nameof(NightCard.Close))],
-            Kind.MoreTime => [("NoThanks", "NO THANKS", ButtonStyle.Grey, nameof(NightCard.DeclineTime)), ("GetTime", "+TIME", ButtonStyle.Green, nameof(NightCard.GetTime))],
-            Kind.Win => [("Home", "HOME", ButtonStyle.Green, nameof(NightCard.Home))],
             _ => [("Home", "HOME", ButtonStyle.Blue, nameof(NightCard.Home)), ("Revive", "REVIVE", ButtonStyle.Green, nameof(NightCard.Revive))],
         };
         const float spacing = 440f;
@@ -140,25 +123,6 @@ public sealed class NightCard : BaseUIMenu
         else if (lineText is not null && GameController.Exists && GameController.Instance is { } controller)
             lineText.Value = controller.bossPlayerDieType == BossType.Red ? "The time ran out."
                 : controller.typeCharacter == TypeCharacter.Crewlet ? "You were caught!" : "The crew got away!";
-    }
-
-    /// <summary>Closes the card (the booster shop's).</summary>
-    public void Close() => Pop();
-
-    /// <summary>Takes the more time (no ad is asked for).</summary>
-    public void GetTime()
-    {
-        Pop();
-        GameController.Instance?.MoreTime();
-    }
-
-    /// <summary>Declines the more time: the night ends by time-up.</summary>
-    public void DeclineTime()
-    {
-        Pop();
-        if (GameController.Instance is not { } controller) return;
-        controller.isLose = false;
-        controller.LoseGameTimeUp();
     }
 
     /// <summary>Revives for a rewarded ad, as the lose popup does: once the reward is earned, the match controller revives and the card closes; otherwise it stays.</summary>

@@ -1,87 +1,38 @@
 using System.Numerics;
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.UI;
-using Game.Foundation.Data;
+using Game.Foundation.UI;
 using Game.Content.Screens;
 using Game.Content.UI;
-using Game.Foundation.Scenes;
-using Game.Services.Analytics;
-using static Game.Services.Analytics.AnalyticID;
+using Game.UI.Home;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// "HomeScene": the camera and the scene's canvas with a home screen that leads to every scene:
-/// the four nights, the waiting room, the battle arena and the run mode, under the coin and diamond
-/// counters that rewards fly to. The full home screen with its mode cards replaces this one.
+/// "HomeScene": the camera, the night sky behind the scene's canvas, the coin and diamond counters
+/// of the top bar that rewards fly to, and the home manager, which opens the home popup with the
+/// mode cards.
 /// </summary>
 internal static class HomeScene
 {
     /// <summary>The scene's name.</summary>
     public const string Name = "HomeScene";
 
-    /// <summary>The nights a player can open from home.</summary>
-    public const int PlayableNights = 4;
-
-    // What each night's button reports to analytics.
-    private static readonly ButtonID[] NightButtons = [ButtonID.Button_selectMode1, ButtonID.Button_selectMode2, ButtonID.Button_selectMode3, ButtonID.Button_selectMode4];
-
     /// <summary>Builds the scene's objects.</summary>
     public static void Build()
     {
         SceneCamera.Add(SceneLook.Sky);
         var canvas = ScreenCanvas.Create();
-        var root = UiBuilder.Node(canvas.RectTransform!, "HomeMenu").Stretch();
-        ScreenAnalytics.AddScreen(root.gameObject, ScreenID.UI_home);
-        SceneLook.NightSky(root, seed: 11);
-        SceneLook.TitleText(root, Game.GameInfo.Title.ToUpperInvariant(), 120f, new Vector2(0.5f, 1f), new Vector2(0, -120));
-
-        var panel = UiBuilder.Panel(root, "Modes", SceneLook.Panel, new Vector2(1240, 560), 48f);
-        panel.OutlineWidth = 6f;
-        panel.OutlineColor = SceneLook.SkyLow;
-        panel.RectTransform!.At(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1240, 560));
-        var modes = panel.RectTransform!;
-        var heading = UiBuilder.Text(modes, "Heading", "Choose your night", 52f, SceneLook.Star, TextAnchor.MiddleCenter, new Vector2(1000, 80));
-        heading.Bold = true;
-        heading.RectTransform!.At(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(1000, 80));
-
-        Color[] nightColors = [SceneLook.Blue, SceneLook.Purple, SceneLook.Orange, SceneLook.Red];
-        for (int i = 0; i < PlayableNights; i++)
-        {
-            int night = i;
-            var button = SceneLook.BigButton(modes, "Night" + (i + 1), "NIGHT " + (i + 1), nightColors[i], () => OpenNight(night),
-                new Vector2(260, 130), new Vector2(0.5f, 0.62f), new Vector2(-435 + i * 290, 0), 44f);
-            ScreenAnalytics.AddButton(button.gameObject, ScreenID.UI_home, NightButtons[i]);
-        }
-        SceneLook.BigButton(modes, "WaitingRoom", "LOBBY", SceneLook.Green, () => Loader()?.LoadSceneWatingRoom(),
-            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(-390, 0));
-        SceneLook.BigButton(modes, "Battle", "BATTLE", SceneLook.Red, () => Loader()?.LoadSceneBattle(),
-            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(0, 0));
-        SceneLook.BigButton(modes, "Run", "RUN", SceneLook.Orange, OpenRun,
-            new Vector2(360, 130), new Vector2(0.5f, 0.28f), new Vector2(390, 0));
-
-        SceneLook.Crewmate(root, "CrewLeft", 2, "idle", new Vector2(0.08f, 0.16f), new Vector2(0, 4), 140f);
-        SceneLook.Crewmate(root, "CrewRight", 3, "dance_2", new Vector2(0.92f, 0.16f), new Vector2(0, 4), 140f, faceLeft: true);
-
-        var (coins, diamonds) = RewardCounters.Build(root, new Vector2(0f, 1f), new Vector2(70, -36), stacked: true);
+        var backdrop = UiBuilder.Node(canvas.RectTransform!, "Backdrop").Stretch();
+        backdrop.SetAsFirstSibling();
+        SceneLook.NightSky(backdrop, seed: 11);
+        var (coins, diamonds) = RewardCounters.Build(canvas.RectTransform!, new Vector2(0.5f, 1f), new Vector2(40, -82));
+        // The counters sit at the back of the menu layer: over home's own screen, under every popup,
+        // so a tall popup's title never has a counter drawn across it.
+        var bar = coins.Parent!.Parent!;
+        bar.SetParent(CanvasManager.UIRectTrans!.GetChild((int)eUILayer.Menu), worldPositionStays: false);
+        bar.SetAsFirstSibling();
         RewardFlyInContent.AddLayer(canvas, coins, diamonds);
+        new GameObject("HomeSceneManager").AddComponent<HomeSceneManager>();
     }
-
-    private static void OpenNight(int night)
-    {
-        var data = GameData.Instance;
-        if (data is not null) data.CurrentNight = night;
-        Loader()?.LoadSceneGamePlay();
-    }
-
-    // The run is a mode of its own: the card makes it the current one before the run opens.
-    private static void OpenRun()
-    {
-        var data = GameData.Instance;
-        if (data is not null) data.CurrentNight = Modes.Run.RunModeGameManager.RunModeNight;
-        Loader()?.LoadSceneRun();
-    }
-
-    private static SceneLoadManager? Loader() => SceneLoadManager.Instance;
 }

@@ -18,6 +18,8 @@ internal static class PlaceholderScene
         SceneCamera.Add(SceneLook.Sky);
         var canvas = ScreenCanvas.Create();
         var root = UiBuilder.Node(canvas.RectTransform!, "SceneMenu").Stretch();
+        // Below the screen layers, so a popup opened over the scene draws over it.
+        root.SetAsFirstSibling();
         SceneLook.NightSky(root, seed: title.Length * 13 + skin);
 
         var card = UiBuilder.Panel(root, "Card", SceneLook.Panel, new Vector2(1000, 640), 48f);

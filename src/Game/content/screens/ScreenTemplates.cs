@@ -1,5 +1,9 @@
 using Engine.Resources;
+using Game.Content.Boosters;
+using Game.Content.Challenge;
+using Game.Content.Home;
 using Game.Content.Look;
+using Game.Content.Results;
 using Game.Content.UI;
 
 namespace Game.Content.Screens;
@@ -15,5 +19,9 @@ public static class ScreenTemplates
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
         Battle.BattleMenuScreen.Register(store);
+        ResultScreens.Register(store);
+        HomeScreens.Register(store);
+        BoosterShopScreens.Register(store);
+        ChallengeScreens.Register(store);
     }
 }
