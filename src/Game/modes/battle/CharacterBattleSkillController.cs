@@ -43,7 +43,7 @@ public partial class CharacterBattleSkillController : Component
     public float forceDash = 10f;
     public List<Vector3> listPosThunderTarget = new();
 
-    private Routine? _countdown;
+    [NonSerialized] private Routine? _countdown;
 
     /// <inheritdoc />
     protected override void Start()

@@ -31,7 +31,11 @@ public class KnifeBattleController : Component, ITriggerHandler
     /// <summary>How far ahead of the owner a weapon reaches out.</summary>
     public float reachX;
 
-    private CharacterBattle? _owner;
+    [NonSerialized] private CharacterBattle? _owner;
+
+    // The fighters a weapon's current swing has hit: a swing hits each fighter once, also one that was
+    // already inside the volume when the swing began (its contact then goes on from the last swing).
+    [NonSerialized] private readonly HashSet<CharacterBattle> _hitThisSwing = new();
 
     /// <summary>Sets the owner; nothing calls it.</summary>
     public void SetPlayer(GameObject charac)
@@ -54,6 +58,7 @@ public class KnifeBattleController : Component, ITriggerHandler
     /// <summary>Switches the volume's trigger on or off.</summary>
     public void SetActive(bool value)
     {
+        _hitThisSwing.Clear();
         if (hitCollider is not null) hitCollider.Enabled = value;
     }
 
@@ -65,7 +70,15 @@ public class KnifeBattleController : Component, ITriggerHandler
     }
 
     /// <inheritdoc />
-    public void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other) => Touch(other);
+
+    /// <inheritdoc />
+    public void OnTriggerStay2D(Collider2D other)
+    {
+        if (isWeapon) Touch(other);
+    }
+
+    private void Touch(Collider2D other)
     {
         if (!BattleModeManager.Exists || player is null) return;
         if (!other.CompareTag("Player") && !other.CompareTag("Bot")) return;
@@ -74,6 +87,7 @@ public class KnifeBattleController : Component, ITriggerHandler
         {
             var owner = _owner ??= player.GetComponent<CharacterBattle>();
             if (owner is null || owner.isDead || owner.isWin || owner.isLose || !owner.isAttacking) return;
+            if (!_hitThisSwing.Add(victim)) return;
         }
         victim.CheckDead(isPlayer, DeadType.Knife);
     }
