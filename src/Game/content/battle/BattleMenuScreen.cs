@@ -48,9 +48,9 @@ public static class BattleMenuScreen
         var alive = LookKit.Label(top, "characterAliveText", "ALIVE: 0", 46f, Palette.GoldLight, TextAnchor.MiddleCenter, new Vector2(420, 60), 4f);
         alive.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, -45), new Vector2(420, 60));
         menu.characterAliveText = alive;
-        var combo = LookKit.Title(rt, "comboKillText", "", 96f, new Vector2(1200, 140));
+        var combo = LookKit.Title(rt, "comboKillText", "", 84f, new Vector2(1200, 110));
         combo.Color = new Color(1f, 0.45f, 0.3f, 0f);
-        combo.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(1200, 140));
+        combo.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -268), new Vector2(1200, 110));
         menu.comboKillText = combo;
 
         menu.settingButton = LookKit.RoundButton(rt, "settingButton", GameIcons.Gear, ButtonStyle.Blue, 130f);
@@ -83,7 +83,7 @@ public static class BattleMenuScreen
         brt.Place(new Vector2(1, 0), new Vector2(-480, 150), new Vector2(SkillSize, SkillSize));
         menu.skillButton = skill;
         menu.skillIconImage = skill.transform.Find("Face/Icon")?.GetComponent<Image>();
-        var cover = UiBuilder.Image(brt, "fillAmountSkillImage", null, new Vector2(SkillSize - 20f, SkillSize - 20f));
+        var cover = UiBuilder.Image(brt, "fillAmountSkillImage", Sprite.FromShapes("SkillCover", [Shapes.Circle(0f, 0f, 1f, Color.White)]), new Vector2(SkillSize - 24f, SkillSize - 24f));
         cover.Color = new Color(0.05f, 0.05f, 0.12f, 0.62f);
         cover.Type = ImageType.Filled;
         cover.FillMethod = FillMethod.Radial360;
