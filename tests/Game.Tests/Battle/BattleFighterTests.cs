@@ -213,7 +213,7 @@ public sealed class BattleFighterTests
         bot.targetMove!.Position = new Vector3(0.05f, 0f, 0f);
         rig.World.Step();
         Assert.False(bot.isMoveToTarget || bot.isRunning);
-        Assert.True(bot.IsInvoking(nameof(BotBattleController.RandomMove)));
+        Assert.True(bot.IsWanderPending);
         rig.Wait(2.05);
         Assert.True(bot.isMoveToTarget);
     }

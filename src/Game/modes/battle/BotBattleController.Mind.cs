@@ -20,12 +20,44 @@ public partial class BotBattleController
     private static readonly List<Collider2D> Seen = new();
     private Action? _swingEnd;
 
+    // The bot's two delayed steps (the next wander and the swing after its short wait) are times kept
+    // here, NaN when none is due, so a bot's mind allocates nothing; cancelling every delayed call clears them.
+    private float _wanderAt = float.NaN, _swingAt = float.NaN;
+
+    /// <summary>Whether a next wander is waiting to start.</summary>
+    public bool IsWanderPending => !float.IsNaN(_wanderAt);
+
+    private void CancelDelayed()
+    {
+        CancelInvoke();
+        _wanderAt = float.NaN;
+        _swingAt = float.NaN;
+    }
+
+    private void RunDue()
+    {
+        float now = Time.GameTime;
+        if (now >= _swingAt)
+        {
+            _swingAt = float.NaN;
+            Swing();
+        }
+        if (now >= _wanderAt)
+        {
+            _wanderAt = float.NaN;
+            RandomMove();
+        }
+    }
+
     private bool Busy => isAttacking || (characterBattleSkill?.isUsingSkill ?? false);
 
     /// <inheritdoc />
     protected override void Update()
     {
         if (IsOut) return;
+        TickShieldWindow();
+        RunDue();
+        TalkWhenDue();
         Sight();
         Chase();
         Walk();
@@ -79,7 +111,7 @@ public partial class BotBattleController
             isMoveToCharacterTarget = false;
             attackWithCharacter = false;
             isRunning = false;
-            CancelInvoke();
+            CancelDelayed();
             directionMoveJoystick = Unit(new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)));
             UseSkill();
         }
@@ -146,21 +178,17 @@ public partial class BotBattleController
         SetScale(direction.X);
     }
 
-    private void WanderAgainLater()
-    {
-        CancelInvoke(nameof(RandomMove));
-        Invoke(nameof(RandomMove), Rng.Range(0f, MaxPause));
-    }
+    private void WanderAgainLater() => _wanderAt = Time.GameTime + Rng.Range(0f, MaxPause);
 
     /// <summary>After 0–0.15 s, one swing chosen by the height of the fighter (or the wander point) aimed at.</summary>
     public override void Attack()
     {
         if (!canAttack || isAttacking) return;
-        CancelInvoke();
+        CancelDelayed();
         isRunning = false;
         isAttacking = true;
         Idle();
-        Invoke(nameof(Swing), Rng.Range(0f, MaxSwingWait));
+        _swingAt = Time.GameTime + Rng.Range(0f, MaxSwingWait);
     }
 
     /// <summary>

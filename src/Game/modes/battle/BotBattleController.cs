@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Objects;
-using Engine.Routines;
 using Game.Foundation.Collections;
 using Game.Foundation.Data;
 using Game.Match.Look;
@@ -130,19 +128,21 @@ public partial class BotBattleController : CharacterBattle
         WanderAgainLater();
     }
 
+    // When the running chatter wait ends, in game time; it is a time kept here rather than a routine, so chatter allocates nothing.
+    private double _talkAt;
+
     /// <summary>Starts a chatter wait when none runs; at its end a living bot may talk.</summary>
     public void CheckTalk()
     {
         if (canTalk) return;
         canTalk = true;
         currentTimeTalk = Rng.Range(minTimeTalk, maxTimeTalk);
-        StartCoroutine(TalkLater(currentTimeTalk));
+        _talkAt = Time.GameTime + currentTimeTalk;
     }
 
-    private IEnumerator TalkLater(float seconds)
+    private void TalkWhenDue()
     {
-        yield return new WaitForSeconds(seconds);
-        if (!IsOut) Talk();
+        if (canTalk && !IsOut && Time.GameTime >= _talkAt) Talk();
     }
 
     /// <summary>Half the time, "CharacterTalk".</summary>

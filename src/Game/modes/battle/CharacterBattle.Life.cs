@@ -20,7 +20,6 @@ public abstract partial class CharacterBattle
     /// <summary>How far above the fighter a weapon death's blood shows, and for how long.</summary>
     public const float DeathBloodRise = 2f, DeathBloodSeconds = 3f;
 
-    private static readonly WaitForSeconds ShieldWindowWait = new(ShieldBreakWindow);
     private Action? _endStep;
 
     /// <summary>
@@ -40,14 +39,26 @@ public abstract partial class CharacterBattle
         }
         shieldActivated = false;
         characterBattleSkill?.DestroyShield();
-        StartCoroutine(ShieldWindow());
+        canAim = false;
+        _aimBackAt = Time.GameTime + ShieldBreakWindow;
     }
 
-    private IEnumerator ShieldWindow()
+    // The end of a broken shield's window, in game time (NaN when none runs); a kept time rather than a
+    // routine, so a hit allocates nothing. Cancelled with the fighter's routines.
+    private float _aimBackAt = float.NaN;
+
+    /// <summary>Ends a broken shield's window when its time has come; the fighters' frames call it.</summary>
+    protected void TickShieldWindow()
     {
-        canAim = false;
-        yield return ShieldWindowWait;
+        if (float.IsNaN(_aimBackAt) || Time.GameTime < _aimBackAt) return;
+        _aimBackAt = float.NaN;
         canAim = true;
+    }
+
+    private void StopRoutines()
+    {
+        _aimBackAt = float.NaN;
+        base.StopAllCoroutines();
     }
 
     /// <summary>
@@ -65,7 +76,7 @@ public abstract partial class CharacterBattle
         canMove = false;
         canAttack = false;
         CancelInvoke();
-        StopAllCoroutines();
+        StopRoutines();
         characterBattleSkill?.CancelAll();
         weaponVolume?.SetActive(false);
         ActiveCollider(false);
@@ -194,7 +205,7 @@ public abstract partial class CharacterBattle
     public void Win()
     {
         if (isWin) return;
-        StopAllCoroutines();
+        StopRoutines();
         canAim = false;
         isWin = true;
         canMove = false;
@@ -271,7 +282,7 @@ public abstract partial class CharacterBattle
     {
         if (isLose) return;
         CancelInvoke();
-        StopAllCoroutines();
+        StopRoutines();
         canMove = false;
         canAttack = false;
         isLose = true;

@@ -75,7 +75,9 @@ public partial class PlayerBattleController : CharacterBattle
     /// <inheritdoc />
     protected override void Update()
     {
-        if (IsOut || !canMove) return;
+        if (IsOut) return;
+        TickShieldWindow();
+        if (!canMove) return;
         Move();
     }
 
