@@ -9,8 +9,9 @@ using Engine.Physics;
 namespace Benchmarks;
 
 /// <summary>
-/// A 120 × 80 grid crossed by walls with gaps: one A* query corner to corner, and one frame in
-/// which 10 agents all search again. Neither should allocate once warmed up.
+/// A 120 × 80 grid crossed by walls with gaps: one path search corner to corner, and one frame in
+/// which 10 agents all ask to search again (the search queue lets two of them search in the frame,
+/// the rest walk on and wait their turn). Neither should allocate once warmed up.
 /// </summary>
 [MemoryDiagnoser]
 public class PathBenchmarks
@@ -63,7 +64,7 @@ public class PathBenchmarks
         return _path.Count;
     }
 
-    /// <summary>One frame of the world in which every agent gets a far destination and searches again.</summary>
+    /// <summary>One frame of the world in which every agent gets a far destination and asks to search again.</summary>
     [Benchmark]
     public void AgentsRepath()
     {

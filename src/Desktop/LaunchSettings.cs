@@ -35,6 +35,8 @@ public sealed record LaunchSettings
           --template N        every night plays level template N (1 to 10) instead of a random one
           --role NAME         answer the night's side chooser with a role (Crewlet, Cyravok, GreenMonster,
                               OrangeMonster, MurlowMonster); where no chooser shows, it takes the automatic choice's place
+          --autoplay          in a monster role the player's monster steers itself with the arrow keys and the attack
+                              button: along the path grid to the nearest catchable crewmate, attack once it is in reach
           --result R          the run's first night ends a second after its match starts: win, caught or timeup
           --consent C         the consent form: ask, accept, decline, no-form, update-error or form-error (default ask on
                               a plain windowed launch, no-form for any scripted or tool run)
@@ -109,6 +111,9 @@ public sealed record LaunchSettings
 
     /// <summary>The local date of --date on which the clock starts, or null for today.</summary>
     public DateOnly? StartDate { get; init; }
+
+    /// <summary>Whether the player's monster steers itself in a monster role (--autoplay).</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>How the run's first night ends (--result), or null.</summary>
     public Game.ToolResult? Result { get; init; }
@@ -226,6 +231,9 @@ public sealed record LaunchSettings
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int template) || template < 1 || template > MaxTemplate)
                         return Fail($"--template needs a level template number from 1 to {MaxTemplate}", out error);
                     s = s with { Template = template };
+                    break;
+                case "--autoplay":
+                    s = s with { Autoplay = true };
                     break;
                 case "--role":
                     if (!TryParseRole(Value(), out var role))

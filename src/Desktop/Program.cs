@@ -134,11 +134,13 @@ public static class Program
             Template = settings.Template,
             Role = settings.Role,
             Result = settings.Result,
+            Autoplay = settings.Autoplay,
             Consent = settings.EffectiveConsent,
         };
         world.Scenes.Load(first);
         Game.ToolPresser.Install(Game.ToolOptions.Current.Presses);
         Game.ToolResultPlayer.Install(Game.ToolOptions.Current.Result);
+        Game.ToolAutoplayer.Install(Game.ToolOptions.Current.Autoplay);
         // --open waits for the scene the run was launched into: a game scene after the splash, else home, or the tool scene.
         string launched = gameScene ?? (first == Game.Content.Scenes.GameScenes.FirstScene ? Game.Content.Scenes.GameScenes.Home : first);
         Game.ToolOpener.Install(Game.ToolOptions.Current.Opens, launched);

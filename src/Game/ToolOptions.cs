@@ -38,6 +38,9 @@ public sealed record ToolOptions
     /// <summary>The screens of --open, in order (see <see cref="ToolOpener"/>); none by default.</summary>
     public IReadOnlyList<ToolOpen> Opens { get; init; } = [];
 
+    /// <summary>Whether the player's monster steers itself in a monster role (--autoplay, see <see cref="ToolAutoplayer"/>).</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>How the run's first night ends (--result), a second after its match starts; null to play it.</summary>
     public ToolResult? Result { get; init; }
 

@@ -1,8 +1,14 @@
 namespace Engine.Audio;
 
-/// <summary>Plays nothing; records every play (clip name, group, level in decibels) for tests to read.</summary>
+/// <summary>
+/// Plays nothing; records the plays (clip name, group, level in decibels) for tests to read. It keeps
+/// the latest <see cref="RecordLimit"/> of them, so a long headless run does not grow the record for ever.
+/// </summary>
 public sealed class HeadlessAudioBackend : IAudioBackend
 {
+    /// <summary>The most plays kept; past it the older half is forgotten.</summary>
+    public const int RecordLimit = 8192;
+
     private readonly List<AudioPlayRecord> _plays = new();
     private readonly List<AudioVoice> _playing = new();
     private readonly Func<int> _frame;
@@ -10,7 +16,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     /// <summary>Makes a recorder; the frame number of each play comes from <paramref name="frame"/> when given.</summary>
     public HeadlessAudioBackend(Func<int>? frame = null) => _frame = frame ?? (() => Core.World.HasCurrent ? Core.World.Current.Time.FrameCount : 0);
 
-    /// <summary>Every play so far, oldest first.</summary>
+    /// <summary>The plays so far (the latest <see cref="RecordLimit"/> at most), oldest first.</summary>
     public IReadOnlyList<AudioPlayRecord> Plays => _plays;
 
     /// <summary>The voices that would be heard now.</summary>
@@ -25,6 +31,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     /// <inheritdoc />
     public void Play(AudioVoice voice)
     {
+        if (_plays.Count == RecordLimit) _plays.RemoveRange(0, RecordLimit / 2);
         _plays.Add(new AudioPlayRecord(voice.Clip.Name, voice.GroupName, voice.LevelDb, voice.Loop, voice.OneShot, _frame()));
         _playing.Add(voice);
     }

@@ -22,6 +22,19 @@ public sealed partial class InputState
     /// <summary>Whether a tap from <see cref="SimulateTap"/> has not been played to its end yet.</summary>
     public bool SimulatedTapPending => _tapStep != 0;
 
+    private readonly HashSet<KeyCode> _heldBySimulation = new();
+
+    /// <summary>
+    /// Holds a key down, or lets it go, as if the player did, from the next frame on and whatever
+    /// the device reports; every reader sees it as a real key. A tool that steers through the
+    /// keyboard axes uses this.
+    /// </summary>
+    public void SimulateKey(KeyCode key, bool held)
+    {
+        if (held) _heldBySimulation.Add(key);
+        else _heldBySimulation.Remove(key);
+    }
+
     // Runs right after the source's poll, so the tap overrides what the source reported for the pointer.
     private void ApplySimulatedTap()
     {

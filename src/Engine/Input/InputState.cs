@@ -182,6 +182,7 @@ public sealed partial class InputState
         _held.UnionWith(_raw.KeysDown);
         // A key pressed and let go between two polls is held for this one frame, so it is seen.
         _held.UnionWith(_raw.KeysPressed);
+        _held.UnionWith(_heldBySimulation);
         _held.Remove(KeyCode.None);
 
         _pressed.Clear();

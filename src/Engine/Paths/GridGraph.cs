@@ -15,6 +15,7 @@ namespace Engine.Paths;
 public sealed class GridGraph
 {
     private readonly bool[] _walkable;
+    private readonly bool[] _bordered;
     private int[] _walkableList = [];
     private int _walkableCount;
     private GridPathFinder? _finder;
@@ -31,6 +32,7 @@ public sealed class GridGraph
         ObstacleRadius = nodeSize * 0.45f;
         PathClearance = nodeSize * 0.4f;
         _walkable = new bool[width * depth];
+        _bordered = new bool[(width + 2) * (depth + 2)];
         Array.Fill(_walkable, true);
         RebuildWalkableList();
     }
@@ -140,6 +142,9 @@ public sealed class GridGraph
 
     internal bool[] WalkableNodes => _walkable;
 
+    // The free nodes again inside a ring of blocked ones, (Width + 2) a row, so a search steps without bounds checks.
+    internal bool[] BorderedNodes => _bordered;
+
     internal (int X, int Z) Cell(Vector2 position)
     {
         var g = (position - Origin) / NodeSize;
@@ -195,5 +200,7 @@ public sealed class GridGraph
         _walkableCount = 0;
         for (int i = 0; i < _walkable.Length; i++)
             if (_walkable[i]) _walkableList[_walkableCount++] = i;
+        int row = Width + 2;
+        for (int z = 0; z < Depth; z++) Array.Copy(_walkable, z * Width, _bordered, (z + 1) * row + 1, Width);
     }
 }

@@ -12,6 +12,9 @@ internal static class GridLine
         int x = (int)MathF.Floor(a.X), z = (int)MathF.Floor(a.Y);
         int endX = (int)MathF.Floor(b.X), endZ = (int)MathF.Floor(b.Y);
         if (!grid.IsWalkable(x, z) || !grid.IsWalkable(endX, endZ)) return false;
+        var walk = grid.WalkableNodes;
+        int width = grid.Width, depth = grid.Depth;
+        int node = z * width + x;
         var d = b - a;
         int stepX = Math.Sign(d.X), stepZ = Math.Sign(d.Y);
         float deltaX = stepX != 0 ? 1f / MathF.Abs(d.X) : float.PositiveInfinity;
@@ -28,20 +31,24 @@ internal static class GridLine
                 if (!grid.IsWalkable(x + stepX, z) || !grid.IsWalkable(x, z + stepZ)) return false;
                 x += stepX;
                 z += stepZ;
+                node += stepX + stepZ * width;
                 nextX += deltaX;
                 nextZ += deltaZ;
             }
             else if (nextX < nextZ)
             {
                 x += stepX;
+                node += stepX;
                 nextX += deltaX;
             }
             else
             {
                 z += stepZ;
+                node += stepZ * width;
                 nextZ += deltaZ;
             }
-            if (!grid.IsWalkable(x, z)) return false;
+            // Float error can carry the walk past an end; a node off the grid is blocked.
+            if ((uint)x >= (uint)width || (uint)z >= (uint)depth || !walk[node]) return false;
         }
         return true;
     }

@@ -3,33 +3,22 @@ using System.Numerics;
 namespace Engine.Paths;
 
 /// <summary>
-/// A* over a <see cref="GridGraph"/> with an octile estimate, then string pulling: a corner is
-/// kept only where the straight line past it, or either side of it at the grid's clearance, would
-/// cross a blocked node. Its arrays are sized once
-/// per grid and reused through a search counter, so a search allocates nothing.
+/// Finds paths on a <see cref="GridGraph"/>: a <see cref="JumpPointSearch"/> for the cheapest way
+/// over the nodes, then string pulling: a corner is kept only where the straight line past it, or
+/// either side of it at the grid's clearance, would cross a blocked node. Its lists are reused,
+/// so a search allocates nothing once warmed up.
 /// </summary>
 internal sealed class GridPathFinder
 {
-    private const float Diagonal = 1.41421356f;
-
     private readonly GridGraph _grid;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly int[] _opened;
-    private readonly int[] _closed;
-    private readonly NodeHeap _open = new();
+    private readonly JumpPointSearch _search;
     private readonly List<int> _nodes = new();
     private readonly List<Vector2> _raw = new();
-    private int _search;
-    private int _goalX, _goalZ;
 
     public GridPathFinder(GridGraph grid)
     {
         _grid = grid;
-        _cost = new float[grid.NodeCount];
-        _parent = new int[grid.NodeCount];
-        _opened = new int[grid.NodeCount];
-        _closed = new int[grid.NodeCount];
+        _search = new JumpPointSearch(grid);
     }
 
     public bool Find(Vector2 start, Vector2 end, List<Vector2> path)
@@ -41,103 +30,51 @@ internal sealed class GridPathFinder
         int endCell = ez * _grid.Width + ex;
         bool endFree = _grid.WalkableAt(endCell);
         int goal = endFree ? endCell : _grid.NearestWalkableIndex(end);
-        int last = Search(from, goal, out bool reached);
+        int last = _search.Find(_search.Bordered(from), _search.Bordered(goal), out bool reached);
 
-        _nodes.Clear();
-        for (int n = last; n >= 0; n = _parent[n]) _nodes.Add(n);
+        Nodes(last);
         _raw.Clear();
         _raw.Add(start);
         var (sx, sz) = _grid.Cell(start);
+        int startNode = _search.Bordered(sz * _grid.Width + sx);
         for (int i = _nodes.Count - 1; i >= 0; i--)
         {
             int n = _nodes[i];
-            if (i == _nodes.Count - 1 && n == sz * _grid.Width + sx) continue;
-            _raw.Add(_grid.NodePosition(n % _grid.Width, n / _grid.Width));
+            if (i == _nodes.Count - 1 && n == startNode) continue;
+            var (x, z) = _search.Cell(n);
+            _raw.Add(_grid.NodePosition(x, z));
         }
         bool exact = reached && endFree;
         if (exact)
         {
-            if (_raw.Count > 1 && last == endCell) _raw[^1] = end;
+            if (_raw.Count > 1 && last == _search.Bordered(endCell)) _raw[^1] = end;
             else _raw.Add(end);
         }
         else if (_raw.Count == 1)
         {
-            _raw.Add(_grid.NodePosition(last % _grid.Width, last / _grid.Width));
+            var (x, z) = _search.Cell(last);
+            _raw.Add(_grid.NodePosition(x, z));
         }
         Pull(path);
-        return reached && endFree;
+        return exact;
     }
 
-    // A* from one node to another; answers the goal, or the explored node nearest it when it cannot be reached.
-    private int Search(int from, int goal, out bool reached)
+    // Every node of the search's path, from its last back to its start: the jump points and the nodes on the lines between them.
+    private void Nodes(int last)
     {
-        if (++_search == int.MaxValue)
+        _nodes.Clear();
+        int row = _grid.Width + 2;
+        for (int n = last; n >= 0;)
         {
-            Array.Clear(_opened);
-            Array.Clear(_closed);
-            _search = 1;
+            int p = _search.Parent(n);
+            _nodes.Add(n);
+            if (p < 0) break;
+            var (x, z) = _search.Cell(n);
+            var (px, pz) = _search.Cell(p);
+            int step = Math.Sign(px - x) + Math.Sign(pz - z) * row;
+            for (int m = n + step; m != p; m += step) _nodes.Add(m);
+            n = p;
         }
-        int w = _grid.Width, depth = _grid.Depth;
-        var walk = _grid.WalkableNodes;
-        int gx = goal % w, gz = goal / w;
-        _goalX = gx;
-        _goalZ = gz;
-        _open.Clear();
-        _cost[from] = 0;
-        _parent[from] = -1;
-        _opened[from] = _search;
-        float h0 = Estimate(from % w, from / w, gx, gz);
-        _open.Push(h0, h0, from);
-        int best = from;
-        float bestH = h0;
-        while (_open.Count > 0)
-        {
-            int n = _open.Pop();
-            if (_closed[n] == _search) continue;
-            _closed[n] = _search;
-            if (n == goal)
-            {
-                reached = true;
-                return n;
-            }
-            int x = n % w, z = n / w;
-            float hn = Estimate(x, z, gx, gz);
-            if (hn < bestH) { bestH = hn; best = n; }
-            // The four straight neighbours first; a diagonal step needs both straight ones beside it free.
-            bool east = x + 1 < w && walk[n + 1];
-            bool west = x > 0 && walk[n - 1];
-            bool north = z + 1 < depth && walk[n + w];
-            bool south = z > 0 && walk[n - w];
-            float baseCost = _cost[n];
-            if (east) Relax(n, n + 1, x + 1, z, baseCost + 1f);
-            if (west) Relax(n, n - 1, x - 1, z, baseCost + 1f);
-            if (north) Relax(n, n + w, x, z + 1, baseCost + 1f);
-            if (south) Relax(n, n - w, x, z - 1, baseCost + 1f);
-            if (east && north && walk[n + w + 1]) Relax(n, n + w + 1, x + 1, z + 1, baseCost + Diagonal);
-            if (west && north && walk[n + w - 1]) Relax(n, n + w - 1, x - 1, z + 1, baseCost + Diagonal);
-            if (east && south && walk[n - w + 1]) Relax(n, n - w + 1, x + 1, z - 1, baseCost + Diagonal);
-            if (west && south && walk[n - w - 1]) Relax(n, n - w - 1, x - 1, z - 1, baseCost + Diagonal);
-        }
-        reached = false;
-        return best;
-    }
-
-    // Opens a neighbour, or reopens it when this way there is cheaper.
-    private void Relax(int from, int m, int mx, int mz, float cost)
-    {
-        if (_closed[m] == _search) return;
-        if (_opened[m] == _search && cost >= _cost[m]) return;
-        _opened[m] = _search;
-        _cost[m] = cost;
-        _parent[m] = from;
-        float h = Estimate(mx, mz, _goalX, _goalZ);
-        _open.Push(cost + h, h, m);
-    }
-
-    private static float Estimate(int x, int z, int gx, int gz)
-    {
-        int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
-        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
     }
 
     // A straight cut is taken only when a body as wide as the clearance fits along it: the line and

@@ -9,7 +9,9 @@ namespace Engine.Paths;
 /// Walks its object along grid paths to a destination: a point, or a transform it follows. The
 /// path is searched when the destination is set, then again every <see cref="RepathRate"/> seconds;
 /// each agent keeps its own phase within that period, so agents that got destinations in the same
-/// frame (a night's bots at its start) do not all search again in one frame.
+/// frame (a night's bots at its start) do not all search again in one frame. Those searches wait
+/// their turn in the <see cref="PathSearchQueue"/>, a few a frame, while the agent walks on along
+/// its old path.
 /// Each frame, while <see cref="CanMove"/>, it moves up to <see cref="MaxSpeed"/> along the path:
 /// a dynamic rigid body gets the velocity, a kinematic one is moved by
 /// <see cref="Rigidbody2D.MovePosition"/>, an object without a body moves its transform. It uses the
@@ -29,6 +31,8 @@ public sealed class PathAgent : Component
     [NonSerialized] private int _waypoint;
     [NonSerialized] private float _repathIn;
     [NonSerialized] private bool _searchSoon;
+    [NonSerialized] private int _ticket;
+    [NonSerialized] private bool _waiting;
     [NonSerialized] private bool _drivingBody;
     [NonSerialized] private Vector2 _lastAt;
     [NonSerialized] private bool _wasPushing;
@@ -130,9 +134,13 @@ public sealed class PathAgent : Component
 
     private GridGraph? Grid => Graph ?? PathGrid.Active?.Graph;
 
-    /// <summary>Searches a path from where the agent stands to the destination now.</summary>
+    /// <summary>Whether the agent waits its turn in the <see cref="PathSearchQueue"/>.</summary>
+    public bool WaitingForSearch => _waiting;
+
+    /// <summary>Searches a path from where the agent stands to the destination now, out of turn.</summary>
     public void SearchPath()
     {
+        LeaveQueue();
         _searchSoon = false;
         _repathIn = RepathRate;
         var grid = Grid;
@@ -168,17 +176,34 @@ public sealed class PathAgent : Component
         if (_hasDestination)
         {
             _repathIn -= dt;
-            if (_searchSoon)
+            if (!_waiting && (_searchSoon || (RepathRate > 0 && _repathIn <= 0)))
             {
-                SearchPath();
-                _repathIn = RepathRate * _phase;
-            }
-            else if (RepathRate > 0 && _repathIn <= 0)
-            {
-                SearchPath();
+                _waiting = true;
+                PathSearchQueue.Ask(this, _ticket);
             }
         }
+        PathSearchQueue.Serve();
         Follow(dt);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => LeaveQueue();
+
+    // Runs the search the agent waited for; false when its place in the queue lapsed.
+    internal bool TakeTurn(int ticket)
+    {
+        if (!_waiting || ticket != _ticket || !IsActiveAndEnabled) return false;
+        bool soon = _searchSoon;
+        SearchPath();
+        if (soon) _repathIn = RepathRate * _phase;
+        return true;
+    }
+
+    private void LeaveQueue()
+    {
+        if (!_waiting) return;
+        _waiting = false;
+        _ticket++;
     }
 
     private void SetDestination(Vector2 point)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Logging;
 using Game.Foundation.Data;
@@ -35,45 +34,14 @@ public sealed partial class GameController
         listIdSkinBot.Clear();
         listBotHasSkin.Clear();
         int count = typeCharacter == TypeCharacter.Crewlet ? GameData.CharacterInGame : GameData.CharacterInGame + 1;
-        var names = UsableNames();
+        var names = BotNames.Usable();
         if (names.Count < count)
             Log.Warning($"The bot name list holds {names.Count} usable names for {count} bots; the others get generated names.");
         for (int i = 0; i < count; i++)
         {
-            listNamePlayer.Add(names.Count > 0 ? TakeRandom(names) : GeneratedName(i));
+            listNamePlayer.Add(BotNames.Next(names, i, listNamePlayer));
             listIdSkinBot.Add(i);
             listBotHasSkin.Add(Rng.Value < 0.5f);
-        }
-    }
-
-    // Trimmed, non-empty and distinct, in list order.
-    internal static List<string> UsableNames()
-    {
-        var result = new List<string>();
-        foreach (var raw in GameData.ListNamePlayerRandom ?? [])
-        {
-            string name = raw?.Trim() ?? "";
-            if (name.Length > 0 && !result.Contains(name)) result.Add(name);
-        }
-        return result;
-    }
-
-    // Drawing uniformly among the names not taken yet gives what drawing again on a repeat gives, without its unbounded loop.
-    private static string TakeRandom(List<string> names)
-    {
-        int at = Rng.Range(0, names.Count);
-        string name = names[at];
-        names.RemoveAt(at);
-        return name;
-    }
-
-    // "Crew N" numbered from the bot's own number up to the first that no bot has yet.
-    private static string GeneratedName(int index)
-    {
-        for (int n = index + 1; ; n++)
-        {
-            string name = "Crew " + n.ToString(CultureInfo.InvariantCulture);
-            if (!listNamePlayer.Contains(name)) return name;
         }
     }
 }

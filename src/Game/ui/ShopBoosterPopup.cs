@@ -57,12 +57,15 @@ public sealed class ShopBoosterPopup : BaseUIMenu
         foreach (var card in listItem) card.gameObject.SetActive(false);
         bool crewmate = BoosterItemShopController.Role == TypeCharacter.Crewlet;
         itemCount = crewmate ? 4 : 3;
+        int night = GameData.Instance?.CurrentNight ?? 0;
+        // The lobby has no match yet: its shop shows the booster of the nearest night that has one.
+        if (!GameController.Exists) night = Math.Clamp(night, 0, Math.Max(0, listSkillInfo.Length - 1 - NightBoosterStart));
         for (int i = 0; i < itemCount && i < listItem.Length; i++)
         {
-            int at = crewmate && i == itemCount - 1 ? NightBoosterStart + (GameData.Instance?.CurrentNight ?? 0) : i;
+            int at = crewmate && i == itemCount - 1 ? NightBoosterStart + night : i;
             if (at < 0 || at >= listSkillInfo.Length)
             {
-                Log.Error($"The night booster shop has no booster at {at} (night {GameData.Instance?.CurrentNight}); that card stays hidden.");
+                Log.Error($"The night booster shop has no booster at {at} (night {night}); that card stays hidden.");
                 continue;
             }
             var card = listItem[i];

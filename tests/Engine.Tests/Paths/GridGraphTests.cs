@@ -111,4 +111,38 @@ public sealed class GridGraphTests
         Assert.Null(grid.RandomWalkableNode());
         Assert.Null(grid.GetNearestWalkable(Vector2.Zero));
     }
+
+    // Lengths the plain A* over every node gave on these grids. A faster search may take another way of
+    // the same grid cost, which pulls a little differently, but never a longer one.
+    [Theory]
+    [InlineData(1, 8, 190.418f)]
+    [InlineData(2, 8, 324.613f)]
+    [InlineData(3, 8, 164.847f)]
+    [InlineData(4, 8, 191.097f)]
+    [InlineData(5, 7, 242.325f)]
+    [InlineData(6, 8, 156.256f)]
+    public void Paths_on_random_grids_are_no_longer_than_the_full_search_found(int seed, int reachable, float length)
+    {
+        var random = new RandomSource(seed);
+        var grid = new GridGraph(Vector2.Zero, 48, 32, 1f);
+        for (int z = 0; z < grid.Depth; z++)
+            for (int x = 0; x < grid.Width; x++)
+                if (random.Value < 0.3f) grid.SetWalkable(x, z, false);
+        var path = new List<Vector2>();
+        float total = 0;
+        int reached = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var from = grid.RandomWalkableNode(random)!.Value.Position;
+            var to = grid.RandomWalkableNode(random)!.Value.Position;
+            if (grid.FindPath(from, to, path)) reached++;
+            for (int k = 0; k < path.Count - 1; k++)
+            {
+                Assert.True(grid.IsLineWalkable(path[k], path[k + 1]));
+                total += Vector2.Distance(path[k], path[k + 1]);
+            }
+        }
+        Assert.Equal(reachable, reached);
+        Assert.InRange(total, length * 0.99f, length + 0.01f);
+    }
 }

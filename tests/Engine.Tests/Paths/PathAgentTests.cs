@@ -88,7 +88,9 @@ public sealed class PathAgentTests
             a.CanMove = false;
             a.Target = target;
         }
+        // Their first searches take their turns, two a frame.
         t.World.Step();
+        Assert.True(t.World.StepUntil(() => PathSearchQueue.Waiting == 0, 5));
         target.Position = new Vector3(6, -3, 0);
 
         // The frame in which each agent's path first ends at the target's new place.
@@ -102,6 +104,41 @@ public sealed class PathAgentTests
 
         Assert.All(found, f => Assert.InRange(f!.Value, 1, 1.5 / 0.02 * agents[0].RepathRate + 1));
         Assert.True(found.Distinct().Count() >= 4, string.Join(", ", found));
+    }
+
+    [Fact]
+    public void Agents_search_two_a_frame_in_the_order_they_asked_and_walk_on_while_they_wait()
+    {
+        using var t = new TestWorld();
+        Level();
+        var agents = Enumerable.Range(0, 5).Select(i => Agent(new Vector2(-8 + i, -3), Carrier.Transform)).ToList();
+        foreach (var a in agents)
+        {
+            a.RepathRate = 0;
+            a.Destination = new Vector2(6, -3);
+        }
+        string Searched() => string.Concat(agents.Select(a => a.HasPath ? 'p' : a.WaitingForSearch ? 'w' : '-'));
+
+        t.World.Step();
+        Assert.Equal("ppwww", Searched());
+        Assert.Equal(2, PathSearchQueue.SearchesThisFrame);
+
+        // A disabled agent loses its turn without using the frame's budget; the first agent asks
+        // again behind those still waiting and walks on along its old path meanwhile.
+        agents[2].Enabled = false;
+        agents[0].Destination = new Vector2(6, 3);
+        var before = agents[0].Position;
+        t.World.Step();
+        Assert.Equal("pp-pp", Searched());
+        Assert.True(agents[0].WaitingForSearch);
+        Assert.Equal(new Vector2(6, -3), agents[0].Path[^1]);
+        Assert.NotEqual(before, agents[0].Position);
+
+        t.World.Step();
+        Assert.False(agents[0].WaitingForSearch);
+        Assert.Equal(new Vector2(6, 3), agents[0].Path[^1]);
+        Assert.Equal(1, PathSearchQueue.SearchesThisFrame);
+        Assert.Equal(0, PathSearchQueue.Waiting);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Game.Foundation.Data;
 using Game.Foundation.Remote;
 using Game.Foundation.UI;
 using Game.Services.Ads;
+using Game.Tests.Match;
 using Game.Tests.UI;
 using Game.UI;
 using Platform.Analytics;
@@ -43,8 +44,30 @@ internal sealed class ChallengeRig : IDisposable
         API.Instance!.adsManager!.interstitialInterval = 0f;
         if (inter) Assert.True(t.World.StepUntil(() => MediationClient.Agent.IsInterstitialReady(), 600));
         FirebaseAnalyticsClient.Reset();
-        t.World.Scenes.Load("WaitingRoom");
+        // A bare stage with the screen canvas: the lobby scene would open its booster shop and count down into a night.
+        t.World.Scenes.Register("ChallengeStage", _ => Game.Content.Screens.ScreenCanvas.Create());
+        t.World.Scenes.Load("ChallengeStage");
         t.World.StepFrames(2);
+        return rig;
+    }
+
+    /// <summary>
+    /// A challenge night on the real night scene: the saved play list and day, the night of that
+    /// day, a short waiting room, the game's own lose popups and the ad stand-in ready to show
+    /// rewarded ads and interstitials.
+    /// </summary>
+    public static MatchRig Night(int step, int day, float match = 120f, Action<GameRemote>? remote = null)
+    {
+        int night = (int)ChallengePopup.playModeList[step][day];
+        var rig = MatchRig.Open(night: night, challenge: true, waiting: 1, match: match, remote: remote,
+            real: [GlobalUIInfo.ChallengeLosePopup, GlobalUIInfo.LosePopup],
+            stands: () => (MediationClient.Agent.Rewarded.FillRate, MediationClient.Agent.Interstitial.FillRate) = (1f, 1f));
+        GameData.Instance!.ChallengePlayStep = step;
+        GameData.Instance.ChallengePlayDay = day;
+        Assert.True(rig.World.StepUntil(() => API.adsConfigLoaded, 600));
+        API.levelStartShowInter = 0;
+        API.Instance!.adsManager!.interstitialInterval = 0f;
+        Assert.True(rig.World.StepUntil(() => MediationClient.Agent.IsInterstitialReady() && MediationClient.Agent.IsRewardedVideoAvailable(), 600));
         return rig;
     }
 
@@ -70,10 +93,13 @@ internal sealed class ChallengeRig : IDisposable
     public static List<object[]?> Roulettes() =>
         EngineObject.FindObjectsOfType<ProbeScreen>(true).SelectMany(p => p.Inits).ToList();
 
-    public void Tap(Component c)
+    public void Tap(Component c) => TapOn(World, c);
+
+    /// <summary>Taps the middle of a shown object through the input, then steps two frames.</summary>
+    public static void TapOn(World world, Component c)
     {
-        World.Input.SimulateTap(ScreenWorld.CentreOf(c));
-        World.StepFrames(2);
+        world.Input.SimulateTap(ScreenWorld.CentreOf(c));
+        world.StepFrames(2);
     }
 
     /// <summary>The challenge's analytics events in order.</summary>

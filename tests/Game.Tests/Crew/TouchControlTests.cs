@@ -19,7 +19,8 @@ namespace Game.Tests.Crew;
 /// <summary>The night's touch buttons and stick, and the small effects of the match.</summary>
 public class TouchControlTests
 {
-    // HIDE drops the crewmate into its box (not one whose shadow is gone) or sends a monster to attack.
+    // HIDE drops the crewmate into its box (not one whose shadow is gone) or sends a monster to
+    // attack: its move catches the bot put within its reach.
     [Theory]
     [InlineData(TypeCharacter.Crewlet, true, "hidden")]
     [InlineData(TypeCharacter.Crewlet, false, "")]
@@ -31,11 +32,20 @@ public class TouchControlTests
         rig.ToMatch();
         var crewmate = rig.Controller._charControl;
         if (!shadow) EngineObject.Destroy(crewmate!.shadow!);
+        var monster = rig.Controller._bossControl;
+        var bot = rig.Level.listCharacter.FirstOrDefault(c => c.id_Player != 0);
+        if (monster is not null && bot is not null)
+        {
+            bot.Enabled = false;
+            bot.transform.Position = monster.transform.Position + new System.Numerics.Vector3(1f, 0f, 0f);
+            if (bot.GetComponent<Engine.Physics.Rigidbody2D>() is { } body) body.Position = new System.Numerics.Vector2(bot.transform.Position.X, bot.transform.Position.Y);
+        }
         rig.World.Step();
 
         CrewFixture.Tap(rig, "hideBtn");
+        rig.Wait(0.5);
 
-        string happened = crewmate is { isHide: true } ? "hidden" : rig.Controller._bossControl is { state: BossState.Attack } ? "attack" : "";
+        string happened = crewmate is { isHide: true } ? "hidden" : monster is not null && bot is { isDead: true } ? "attack" : "";
         Assert.Equal(expected, happened);
     }
 

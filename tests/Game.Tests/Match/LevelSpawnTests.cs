@@ -63,8 +63,8 @@ public sealed class LevelSpawnTests
             var spawn = rig.Level.bossSpawnPositions[rest[0] - '0'].Position;
             Assert.Equal(new Vector3(spawn.X, spawn.Y, 0), monster.transform.Position);
             Assert.Same(rig.Level.transform, monster.transform.Parent);
-            // The roaming hunters go idle at creation; the others wait for the level's start unless it gives one.
-            bool idle = rest.EndsWith('!') || monster is BossHuelingBlueController;
+            // The roaming hunters, the orange runner and the green monster go idle at creation; the others wait for the level's start unless it gives one.
+            bool idle = rest.EndsWith('!') || monster is BossHuelingBlueController or BossOrangeController or BossHuelingGreenController;
             Assert.Equal(idle ? BossState.Idle : BossState.None, monster.state);
         }
         // The purple traps of night 3 stand on the purple points and are not among the night's monsters.

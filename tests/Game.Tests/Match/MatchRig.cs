@@ -47,7 +47,7 @@ internal sealed class MatchRig : IDisposable
     /// when given; <paramref name="remote"/> changes the live gameplay record before the night opens;
     /// <paramref name="waiting"/> and <paramref name="match"/> shorten the scene's waiting room and
     /// match (the first-ever night still waits 15 s); <paramref name="fixtures"/> gives the pool
-    /// fixture templates for the monsters' and the pet's kinds, which the game does not have yet;
+    /// fixture templates for the monsters' kinds, which the game does not have yet;
     /// <paramref name="stands"/> scripts the platform's stand-ins (ad fill and the like) before the managers start;
     /// <paramref name="real"/> names popup paths that keep the game's own screen instead of a probe.
     /// </summary>
@@ -180,7 +180,7 @@ internal sealed class ProbeCard : BaseUIMenu
     }
 }
 
-/// <summary>Stand-in templates for the pool kinds whose templates come later: a bare object named after its kind (a monster carries a BossBase).</summary>
+/// <summary>Stand-in templates for the monsters' pool kinds, whose templates come later: a bare object carrying a BossBase.</summary>
 internal static class FixtureTemplates
 {
     public static readonly NamePrefabPool[] Monsters =
@@ -194,13 +194,15 @@ internal static class FixtureTemplates
     {
         var store = World.Current.Resources;
         var entries = new List<PoolingInfo>(pool.objectPoolingInfo);
-        foreach (var kind in Monsters.Append(NamePrefabPool.Pet))
+        foreach (var kind in Monsters)
         {
             var k = kind;
+            // A kind the game has its own template for keeps it.
+            if (entries.Any(e => e.namePrefab == k && e.listPrefabs.Count > 0)) continue;
             string path = "Fixtures/" + k;
             store.RegisterTemplate(path, root =>
             {
-                if (k != NamePrefabPool.Pet) root.AddComponent<Game.Match.Monsters.BossBase>();
+                root.AddComponent<Game.Match.Monsters.BossBase>();
                 root.SetActive(false);
             });
             entries.Add(new PoolingInfo { name = k.ToString(), namePrefab = k, listPrefabs = [store.Load(path)!] });

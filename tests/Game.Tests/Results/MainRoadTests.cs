@@ -1,9 +1,8 @@
-using System.Collections;
 using Engine.Core;
 using Engine.Objects;
-using Engine.Routines;
 using Game.Foundation.Audio;
 using Game.Foundation.Data;
+using Game.Foundation.UI;
 using Game.Foundation.Remote;
 using Game.Services.Ads;
 using Game.Tests.Startup;
@@ -56,6 +55,7 @@ public sealed class MainRoadTests
             Assert.Equal((100, 5, 1, 1, 1, 1, 2), (data.Coin, data.Diamond, data.CountGamePlay, data.CurrentWinCount, data.CountWinShowMoreDiamond, data.ProgressSkinVictoryCurrentCount, data.CountGoBackHome));
             Assert.Equal((1, true), (night.CountWinNights, night.FirstWinNights));
             Assert.Equal(music, Music());
+            Assert.Equal(["100", "5"], Counters());
 
             StartupRig.Press("Night2");
             world.StepSeconds(0.5);
@@ -69,33 +69,11 @@ public sealed class MainRoadTests
         }
     }
 
+    // The coin and diamond counters of the scene's top bar.
+    private static string[] Counters() =>
+        EngineObject.FindObjectsOfType<TextData>().OrderBy(t => t.textType).Select(t => t.txtOut!.Value).ToArray();
+
     private static float Music() => AudioManager.I!.mixerAudioManager!.GetMusicVolumn();
 
     private static T? Live<T>() where T : Component => EngineObject.FindObjectsOfType<T>().FirstOrDefault(c => c.gameObject.ActiveInHierarchy);
-
-    /// <summary>The mediation network of the road: every interstitial shows for a second of real time, then closes; the placements are recorded.</summary>
-    internal sealed class RoadNetwork : AdmobManager
-    {
-        public readonly List<LocationTracking> Shown = new();
-
-        public override void Init() => adsInitializationCompleted = true;
-
-        public override bool IsInterAdReady(bool withInterval) => adsInitializationCompleted;
-
-        public override void ShowAdsInterstitial(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID,
-            Dictionary<string, object>? addingTracking, bool showWithInterval)
-        {
-            Shown.Add(interPlaceID);
-            interstitialAdShowing = true;
-            displayedCallBack?.Invoke(true);
-            StartCoroutine(CloseLater(callback));
-        }
-
-        private IEnumerator CloseLater(Action<bool>? callback)
-        {
-            yield return new WaitForSecondsRealtime(1f);
-            interstitialAdShowing = false;
-            callback?.Invoke(true);
-        }
-    }
 }

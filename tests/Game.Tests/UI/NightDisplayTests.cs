@@ -143,7 +143,7 @@ public sealed class NightDisplayTests
     }
 
     // The settings button hides the night's canvas only when a settings popup opened (with false:
-    // opened from a match); with no popup the canvas stays.
+    // opened from a match); when the path makes no screen the canvas stays.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -151,6 +151,7 @@ public sealed class NightDisplayTests
     {
         using var rig = MatchRig.Open(night: 1);
         if (popup) SettingsProbe.Register(rig.World);
+        else rig.World.Resources.RegisterTemplate(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.SettingPopup, root => root.SetActive(false));
 
         CrewFixture.Tap(rig, "settingButton");
         rig.World.Step();

@@ -4,6 +4,7 @@ using Engine.Resources;
 using Engine.UI;
 using Game.Content.Data;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.UI;
@@ -66,6 +67,8 @@ public static class BattleBoosterShopScreen
         var animator = root.AddComponent<UIAnimator>();
         animator.UnscaledTime = true;
         animator.AddState("Open", LookAnimations.PopupOpen());
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

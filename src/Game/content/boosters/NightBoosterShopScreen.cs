@@ -4,6 +4,7 @@ using Engine.Resources;
 using Engine.UI;
 using Game.Content.Data;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.UI;
@@ -69,6 +70,8 @@ public static class NightBoosterShopScreen
         var animator = root.AddComponent<UIAnimator>();
         animator.UnscaledTime = true;
         animator.AddState("Open", LookAnimations.PopupOpen());
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

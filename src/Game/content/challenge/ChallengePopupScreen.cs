@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 using Game.UI;
 
@@ -62,6 +63,8 @@ public static class ChallengePopupScreen
         var animator = root.AddComponent<UIAnimator>();
         animator.UnscaledTime = true;
         animator.AddState("Open", LookAnimations.PopupOpen());
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.UI;
@@ -40,6 +41,8 @@ public static class ChallengeWinScreen
         window.Center(WindowSize, new Vector2(0, -20));
         DayView(window, screen);
         FinalView(window, screen);
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 

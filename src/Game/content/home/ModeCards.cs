@@ -68,16 +68,18 @@ public static class ModeCards
         var item = edge.gameObject.AddComponent<ItemSelectModeController>();
         item.modeGameType = mode;
         item.itemButton = button;
-        item.winCountText = Count(card, "Wins", GameIcons.Star, new Vector2(-58, 60));
-        item.loseCountText = Count(card, "Losses", GameIcons.Cross, new Vector2(58, 60));
+        // The counts and the PLAY strip make the unlocked view, so a locked card shows none of them under its veil.
+        var unlocked = UiBuilder.Node(card, "Unlocked").Stretch();
+        item.winCountText = Count(unlocked, "Wins", GameIcons.Star, new Vector2(-58, 60));
+        item.loseCountText = Count(unlocked, "Losses", GameIcons.Cross, new Vector2(58, 60));
 
-        var play = UiBuilder.Panel(card, "Unlocked", Palette.Green, new Vector2(190, 46), 23f);
+        var play = UiBuilder.Panel(unlocked, "Play", Palette.Green, new Vector2(190, 46), 23f);
         play.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(190, 46));
         play.OutlineWidth = 4f;
         play.OutlineColor = Palette.Ink;
         play.RaycastTarget = false;
         LookKit.Label(play.transform, "Text", "PLAY", FontSizes.Small, Palette.White, TextAnchor.MiddleCenter, null, 3f, Palette.GreenEdge);
-        item.unlockedObject = play.gameObject;
+        item.unlockedObject = unlocked.gameObject;
 
         LockView(edge.RectTransform!, item);
         return item;

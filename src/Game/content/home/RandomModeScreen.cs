@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.Data;
 using Game.Foundation.UI;
 using Game.UI.Home;
@@ -25,7 +26,9 @@ public static class RandomModeScreen
     private static void Build(GameObject root)
     {
         var rt = root.AddComponent<RectTransform>();
-        var parts = LookKit.Popup(rt, "TONIGHT'S MODE", new Vector2(1500, 700), ButtonStyle.Gold);
+        var parts = LookKit.Popup(rt, "TONIGHT'S MODE", new Vector2(1500, 680), ButtonStyle.Gold);
+        // Lower than the default, so the ribbon clears home's counters; the bottom stays above the banner.
+        parts.Window.AnchoredPosition = new Vector2(0, -30);
         parts.Close.gameObject.SetActive(false);
         var popup = root.AddComponent<RandomModePopup>();
         popup._UILayer = eUILayer.Popup;
@@ -66,6 +69,8 @@ public static class RandomModeScreen
         marker.RaycastTarget = false;
         var hint = LookKit.Label(parts.Body, "Hint", "The challenge picks tonight's night...", FontSizes.Body, Palette.InkSoft, TextAnchor.MiddleCenter, new Vector2(1200, 60));
         hint.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(1200, 60));
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 

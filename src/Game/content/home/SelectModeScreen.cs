@@ -3,7 +3,9 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.Data;
+using Game.Foundation.Events;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.Services.Purchases;
@@ -15,7 +17,7 @@ namespace Game.Content.Home;
 /// <summary>
 /// The home popup's template: the top bar (the player's avatar and name, the gear; the scene's
 /// coin and diamond counters sit between them), the spin, skin and pet buttons at the left, the
-/// no-ads button and the native slot's frame at the right, two rows of mode cards, and the bottom
+/// no-ads button and the native slot in its frame at the right, two rows of mode cards, and the bottom
 /// left clear for the banner.
 /// </summary>
 public static class SelectModeScreen
@@ -45,6 +47,7 @@ public static class SelectModeScreen
         native.OutlineWidth = 4f;
         native.OutlineColor = Palette.InkSoft;
         native.RaycastTarget = false;
+        NativeSlotContent.AddSlot(native.RectTransform!, "NativeSlot", new Vector2(174, 284), new Vector2(0.5f), Vector2.Zero, new NativeSlotOptions("home"));
         native.gameObject.SetActive(false);
         popup.nativeAd = native.gameObject;
 
@@ -90,9 +93,14 @@ public static class SelectModeScreen
     }
 }
 
-/// <summary>Shows the player's avatar (the worn skin) and name on the home screen each time it opens.</summary>
+/// <summary>Shows the player's avatar (the worn skin) and name on the home screen each time it opens and whenever the player's details change.</summary>
 public sealed class HomeAvatar : Component
 {
+    private readonly Action<Component, object[]?> _onPlayerInfo;
+
+    /// <summary>Makes the view with its bus listener.</summary>
+    public HomeAvatar() => _onPlayerInfo = (_, _) => Refresh();
+
     /// <summary>The avatar picture, when this shows the avatar.</summary>
     public Image? image;
 
@@ -101,6 +109,16 @@ public sealed class HomeAvatar : Component
 
     /// <inheritdoc />
     protected override void OnEnable()
+    {
+        Refresh();
+        this.RegisterListener(EventID.UpdatePlayerInfo, _onPlayerInfo);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => this.RemoveListener(EventID.UpdatePlayerInfo, _onPlayerInfo);
+
+    /// <summary>Shows the worn skin and the name.</summary>
+    public void Refresh()
     {
         if (GameData.Instance is not { } data) return;
         if (image is not null) image.Sprite = GameIcons.Get(GameIcons.PlayerAvatar(data.SkinSelectedID)) ?? image.Sprite;

@@ -111,12 +111,23 @@ public static class LevelBuilder
         return manager;
     }
 
+    // The orange monster's start (with its marker on the floor), its lines, the two looks of a
+    // segment and the line's warning; the green monster's route when the map names one.
     private static void Orange(Transform parent, LevelMap map, Dictionary<char, Transform> marks)
     {
-        var manager = Group(parent, "LineOrangeManager").gameObject.AddComponent<LineOrangeManager>();
+        var go = Group(parent, "LineOrangeManager").gameObject;
+        var manager = go.AddComponent<LineOrangeManager>();
         var start = map.MarkList("orange start");
         manager.startPoint = start.Count > 0 && marks.TryGetValue(start[0], out var s) ? s : null;
         manager.lines = map.MarkLines("orange lines").Select(line => new Lines { listPoints = Resolve(line, marks) }).ToList();
+        manager.materials = [new Engine.Rendering.Material("LineOrangeLeftUp"), new Engine.Rendering.Material("LineOrangeRightDown")];
+        var audio = go.AddComponent<Engine.Audio.AudioSource>();
+        audio.Clip = Sounds.SoundLibrary.Clip(Sounds.MonsterSounds.LineWarning);
+        audio.Volume = 0.6f;
+        manager.audioSource = audio;
+        if (manager.startPoint is { } at) LevelGuide.StartMarker(at);
+        var green = Group(parent, "BossGreenManager").gameObject.AddComponent<BossGreenManager>();
+        green.listPosPatrol = Resolve(map.MarkList("green route"), marks);
     }
 
     private static CameraBoundaries Bounds(Transform parent, LevelMap map)

@@ -8,15 +8,8 @@ public static class CharacterArt
 {
     private static readonly Color Ink = Palette.Ink;
 
-    /// <summary>Suit colours of the skins, by skin id (wrapping).</summary>
-    public static readonly Color[] SkinColors =
-    [
-        Palette.Red, Palette.Blue, Palette.Green, Palette.Orange, Palette.Purple, Palette.Pink,
-        Palette.Gold, Palette.Teal, Palette.Hex(0x8B5A3C), Palette.Hex(0xF2F2F7), Palette.Hex(0x3B3F5C), Palette.Hex(0xA6E22E),
-    ];
-
-    /// <summary>Suit colour of a skin id.</summary>
-    public static Color SkinColor(int id) => SkinColors[((id % SkinColors.Length) + SkinColors.Length) % SkinColors.Length];
+    /// <summary>Suit colour of a skin id: the colour the crewmate rig dresses that skin in, so a skin's icon matches the crewmate wearing it.</summary>
+    public static Color SkinColor(int id) => Rigs.Palette.PlayerColor(id);
 
     /// <summary>A whole crewmate in a skin's colour: backpack, round body, visor, legs.</summary>
     public static SpriteShape[] Crewmate(int skin) => Crewmate(SkinColor(skin), skin);

@@ -107,8 +107,24 @@ public static class CrewmateTemplates
 
     private static GameObject Skeleton(GameObject root, CharacterManager crewmate, bool player)
     {
+        var wrapper = CrewmateRig(root.transform, player);
+        var look = wrapper.gameObject;
+        crewmate.ske_animation = wrapper.characterSkeleton;
+        var ghost = look.AddComponent<SkeletonGhost>();
+        ghost.Color = new Color(0.55f, 0.9f, 1f, 0.5f);
+        crewmate.ghost = ghost;
+        crewmate.animationControl = wrapper;
+        return look;
+    }
+
+    /// <summary>
+    /// The crewmate rig in a "Skeleton" child at the crewmates' size, in a player or bot skin, standing
+    /// "idle", drawn on the characters' layer (the player's above the bots), with its animation controller.
+    /// </summary>
+    public static CharacterAnimationController CrewmateRig(Transform parent, bool player)
+    {
         var look = new GameObject("Skeleton");
-        look.transform.SetParent(root.transform, false);
+        look.transform.SetParent(parent, false);
         look.transform.LocalScale = new Vector3(Scale, Scale, 1f);
         var renderer = look.AddComponent<SkeletonMeshRenderer>();
         renderer.SortingLayerName = "Characters";
@@ -117,15 +133,10 @@ public static class CrewmateTemplates
         ske.skeletonDataAsset = RigLibrary.Get(RigLibrary.Crewmate);
         ske.initialSkinName = player ? "Char/B0" : "Char/A0";
         ske.startingAnimation = CharacterManager.Idle;
-        crewmate.ske_animation = ske;
-        var ghost = look.AddComponent<SkeletonGhost>();
-        ghost.Color = new Color(0.55f, 0.9f, 1f, 0.5f);
-        crewmate.ghost = ghost;
         var wrapper = look.AddComponent<CharacterAnimationController>();
         wrapper.characterSkeleton = ske;
         wrapper.meshSkeleton = renderer;
-        crewmate.animationControl = wrapper;
-        return look;
+        return wrapper;
     }
 
     // The name over the head, with the chat bubble and the skill icon the other modes use.

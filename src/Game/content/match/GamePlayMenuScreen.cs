@@ -6,6 +6,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.Content.Look;
 using Game.Content.Rigs;
+using Game.Content.Services;
 using Game.Foundation.Data;
 using Game.Foundation.UI;
 using Game.UI;
@@ -17,7 +18,7 @@ namespace Game.Content.Match;
 /// The night's display, "MainUI/GamePlayMenu": the objective card at the top left (the night's
 /// item and a pulsing count), the match timer and the waiting-room banner at the top, the avatar
 /// strip under them and the race ranking at the left (see <see cref="GamePlayMenuPanels"/>), the
-/// settings button at the top right, the "TIME UP" banner, the touch controls (the floating stick
+/// settings button at the top right, a playing audio ad's icon under the counters at the right, the "TIME UP" banner, the touch controls (the floating stick
 /// at the bottom left, the action buttons at the bottom right, see
 /// <see cref="GamePlayMenuControls"/>), and the side chooser: a card with the player's crewmate
 /// and a monster standing over their buttons.
@@ -72,6 +73,8 @@ public static class GamePlayMenuScreen
         var settings = LookKit.RoundButton(rt, "settingButton", GameIcons.Gear, ButtonStyle.Blue, 120f);
         ((RectTransform)settings.transform).Place(new Vector2(1, 1), new Vector2(-36, -30), new Vector2(120, 120));
         menu.settingButton = settings;
+        // A playing audio ad's icon at the right, under the counters, tried five seconds into the night.
+        AudioAdContent.AddIconUnit(rt, "AudioAd", "night-audio-icon", new Vector2(150, 150), new Vector2(1, 1), new Vector2(-60, -400), showDelaySeconds: 5f);
 
         var timeUp = LookKit.Title(rt, "TimeUp", "", 150f, new Vector2(1200, 220));
         timeUp.RectTransform!.Center(new Vector2(1200, 220), new Vector2(0, 80));

@@ -40,7 +40,10 @@ public static class MatchScene
         LevelTemplates.Register(store);
         TargetTemplates.Register(store);
         CrewmateTemplates.Register(store);
+        PetTemplates.Register(store);
         MonsterTemplates.Register(store);
+        RouteMonsterTemplates.Register(store);
+        SteeredMonsterTemplates.Register(store);
         ItemTemplates.Register(store);
         EffectTemplates.Register(store);
         FloatingTemplates.Register(store);

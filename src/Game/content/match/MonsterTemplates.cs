@@ -133,7 +133,7 @@ public static class MonsterTemplates
     /// <summary>How much larger than its rig a hunter is drawn.</summary>
     public static float Scale(BossType type) => type == BossType.Druvane ? 0.95f : 1.05f;
 
-    private static GameObject Skeleton(GameObject root, BossType type, bool druvane)
+    internal static GameObject Skeleton(GameObject root, BossType type, bool druvane)
     {
         var look = new GameObject("Skeleton");
         look.transform.SetParent(root.transform, false);
@@ -151,7 +151,7 @@ public static class MonsterTemplates
         return look;
     }
 
-    private static Transform Point(Transform parent, string name, Vector2 at)
+    internal static Transform Point(Transform parent, string name, Vector2 at)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

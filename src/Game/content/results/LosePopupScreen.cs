@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using RigLibrary = Game.Content.Rigs.RigLibrary;
 using Game.Foundation.Data;
 using Game.Foundation.UI;
@@ -15,7 +16,8 @@ namespace Game.Content.Results;
 /// <summary>
 /// The lose popup's template: a window whose ribbon reads REVIVE? over the countdown ring and the
 /// revive button, or NIGHT OVER over the items delivered or the player's monster knocked down,
-/// with the home button; "No, thanks" under the window; the killer's scare fills the screen.
+/// with the home button; "No, thanks" under the window; a native-ad slot at the window's right;
+/// the killer's scare fills the screen.
 /// </summary>
 public static class LosePopupScreen
 {
@@ -27,7 +29,10 @@ public static class LosePopupScreen
     {
         var rt = root.AddComponent<RectTransform>();
         ScreenAnalytics.AddScreen(root, screen);
-        var parts = LookKit.Popup(rt, "REVIVE?", new Vector2(1080, 780), ButtonStyle.Red);
+        // The window keeps its top under the night's clock and ends above the banner, with room
+        // for "No, thanks" between them.
+        var parts = LookKit.Popup(rt, "REVIVE?", new Vector2(1080, 680), ButtonStyle.Red);
+        parts.Window.AnchoredPosition = new Vector2(0, 30);
         parts.Close.gameObject.SetActive(false);
         var popup = root.AddComponent<T>();
         popup._UILayer = eUILayer.Popup;
@@ -72,17 +77,20 @@ public static class LosePopupScreen
         popup.bossSke = ResultKit.Skeleton(body, "BossSke", RigLibrary.Boss(BossType.Blue), "default", "idle", new Vector2(0, -40), 250f);
         popup.bossSke.gameObject.SetActive(false);
 
-        popup.btnRevive = ResultKit.AdButton(body, "BtnRevive", "REVIVE", new Vector2(540, 150), new Vector2(0.5f, 0.5f), new Vector2(0, -240));
+        popup.btnRevive = ResultKit.AdButton(body, "BtnRevive", "REVIVE", new Vector2(540, 150), new Vector2(0.5f, 0.5f), new Vector2(0, -200));
         ScreenAnalytics.AddButton(popup.btnRevive.gameObject, screen, ButtonID.Button_ad_revive);
         popup.btnReplay = LookKit.BigButton(body, "BtnReplay", "HOME", ButtonStyle.Blue, new Vector2(480, 150));
-        ((RectTransform)popup.btnReplay.transform).Center(new Vector2(480, 150), new Vector2(0, -240));
+        ((RectTransform)popup.btnReplay.transform).Center(new Vector2(480, 150), new Vector2(0, -200));
         popup.btnReplay.gameObject.SetActive(false);
         ScreenAnalytics.AddButton(popup.btnReplay.gameObject, screen, ButtonID.Button_home);
-        var (noThanks, _) = ResultKit.TextButton(rt, "BtnNoThanks", "No, thanks", new Vector2(420, 90), new Vector2(0.5f, 0.5f), new Vector2(0, -480));
+        var (noThanks, _) = ResultKit.TextButton(rt, "BtnNoThanks", "No, thanks", new Vector2(420, 70), new Vector2(0.5f, 0.5f), new Vector2(0, -350));
         noThanks.gameObject.SetActive(false);
         popup.btnNoThanks = noThanks;
         ScreenAnalytics.AddButton(noThanks.gameObject, screen, ButtonID.Button_no_thanks);
 
+        // At the window's right, so it hides with the window while the killer's scare plays.
+        // Low at the window's right, under the night's counters and above the banner.
+        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(380, 540), new Vector2(1, 0.5f), new Vector2(400, -143), new NativeSlotOptions("lose"));
         popup.fearBossSkeleton = ResultKit.Skeleton(rt, "FearBoss", RigLibrary.BossFear(BossType.Blue), "default", null, new Vector2(0, -380), 330f);
         popup.fearBossSkeleton.gameObject.SetActive(false);
         root.SetActive(false);

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.UI.Results;
@@ -35,6 +36,8 @@ public static class MoreTimePopupScreen
         ScreenAnalytics.AddButton(popup.getAdsButton.gameObject, ScreenID.Popup_more_time, ButtonID.Button_get_it);
         popup.blockClickObj = ResultKit.Blocker(rt);
         popup.popupAnimatorController = PopupAnimatorLook.Add(rt, parts);
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

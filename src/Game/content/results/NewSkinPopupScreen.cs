@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Content.Scenes;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
@@ -22,6 +23,8 @@ public static class NewSkinPopupScreen
         var rt = root.AddComponent<RectTransform>();
         ScreenAnalytics.AddScreen(root, ScreenID.Popup_newskin);
         var parts = LookKit.Popup(rt, "NEW SKIN!", new Vector2(1000, 820), ButtonStyle.Purple);
+        // Higher than the default, so the window's bottom clears the banner.
+        parts.Window.AnchoredPosition = new Vector2(0, 30);
         var popup = root.AddComponent<NewSkinPopup>();
         popup._UILayer = eUILayer.Popup;
         popup.closeButton = parts.Close;
@@ -50,6 +53,8 @@ public static class NewSkinPopupScreen
 
         popup.blockClickObj = ResultKit.Blocker(rt);
         popup.popupAnimatorController = PopupAnimatorLook.Add(rt, parts);
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 using Game.Services.Analytics;
 using Game.UI.Results;
@@ -13,7 +14,8 @@ namespace Game.Content.Results;
 /// <summary>
 /// The win popup's template: the VICTORY ribbon, the player's name, the coins and diamonds won, the
 /// skin bar with the locked skin, the x2 x3 x5 x3 x2 slider with its arrow above the ad button, the
-/// claim view's hint and button, "No, thanks" under the window, and confetti over it all.
+/// claim view's hint and button, "No, thanks" under the window, the more-games row at the window's
+/// left and a native-ad slot at its right, and confetti over it all.
 /// </summary>
 public static class WinPopupScreen
 {
@@ -29,7 +31,7 @@ public static class WinPopupScreen
     {
         var rt = root.AddComponent<RectTransform>();
         ScreenAnalytics.AddScreen(root, ScreenID.Popup_win);
-        var parts = LookKit.Popup(rt, "VICTORY", new Vector2(1200, 720), ButtonStyle.Gold);
+        var parts = LookKit.Popup(rt, "VICTORY", new Vector2(1010, 720), ButtonStyle.Gold);
         parts.Window.AnchoredPosition = new Vector2(0, 70);
         parts.Close.gameObject.SetActive(false);
         var popup = root.AddComponent<WinPopup>();
@@ -44,6 +46,10 @@ public static class WinPopupScreen
         Slider(body, popup);
         AdButton(body, popup);
         Claim(body, popup);
+        // Beside the window, opening and closing with it: the maker's other games at the left, a native ad at the right.
+        MoregameContent.AddRow(parts.Window, "MoreGames", new Vector2(424, 290), new Vector2(0, 0.5f), new Vector2(-438, 0));
+        // Low at the window's right: above it the night's counters take the reward fly-in.
+        NativeSlotContent.AddSlot(parts.Window, "NativeAd", new Vector2(424, 540), new Vector2(1, 0.5f), new Vector2(438, -183), new NativeSlotOptions("win"));
 
         var (noThanks, noThanksText) = ResultKit.TextButton(rt, "NoThanksButton", "No, thanks", new Vector2(420, 80), new Vector2(0.5f, 0.5f), new Vector2(0, -340));
         popup.noThanksButton = noThanks;

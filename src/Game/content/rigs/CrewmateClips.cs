@@ -41,6 +41,7 @@ internal static class CrewmateClips
         IdleBox(b.Animation("idle_box", 1.2f));
         RunBox(b.Animation("run_box", 0.45f));
         Legs(b.Animation("box_run_leg", 0.45f), 0.45f, 38f);
+        Legs(b.Animation("box_idle_leg", 1.2f), 1.2f, 3f);
         Legs(b.Animation("box_run_leg_item", 0.45f), 0.45f, 38f);
 
         for (int i = 1; i <= 6; i++)

@@ -20,7 +20,7 @@ internal static class CrewmateDeadRig
             Flat(Ellipse(0.45f, 0.05f, 0.22f, 0.1f, new Color(0.85f, 0.12f, 0.15f, 0.9f)))));
         Dress(b, "default", Hex("#D9DEE6"));
         foreach (int id in ContentIds.PlayerSkinIds) Dress(b, "skin/B" + id, Palette.PlayerColor(id));
-        foreach (int id in ContentIds.BotSkinIds) Dress(b, "skin/A" + id, Palette.BotColor(id));
+        foreach (int id in ContentIds.NightBotSkinIds) Dress(b, "skin/A" + id, Palette.BotColor(id));
 
         b.Animation("die_red", 1.2f).Rotate("top", (0f, 0f), (0.15f, -8f), (0.6f, 82f)).Move("top", (0f, 0f, 0f), (0.15f, 0.02f, 0.08f), (0.6f, -0.42f, -0.2f), (0.7f, -0.42f, -0.17f), (0.8f, -0.42f, -0.2f))
             .Scale("splat", (0f, 0f, 0f), (0.4f, 0.2f, 0.2f), (1.2f, 1f, 1f)).Scale("bottom", (0.55f, 1f, 1f), (0.65f, 1.06f, 0.94f), (0.8f, 1f, 1f));

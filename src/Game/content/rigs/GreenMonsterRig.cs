@@ -28,8 +28,10 @@ internal static class GreenMonsterRig
         b.Attach("default", "tongue", A("tongue", Capsule(0.45f, 0f, 0.95f, 0.14f, Hex("#E85A7A")), Flat(Ellipse(0.86f, 0f, 0.2f, 0.2f, Hex("#C23A5A")))));
         b.Attach("default", "fx", A("stars", Flat(Ellipse(-0.2f, 1.2f, 0.1f, 0.1f, Hex("#FFD83A"))), Flat(Ellipse(0.1f, 1.28f, 0.12f, 0.12f, Hex("#FFD83A")))));
         foreach (int id in ContentIds.PlayerSkinIds) CrewmateRig.Dress(b, id.ToString(System.Globalization.CultureInfo.InvariantCulture), Palette.PlayerColor(id));
-        foreach (int id in ContentIds.PlayerSkinIds.Concat(ContentIds.BotSkinIds).Distinct())
-            CrewmateRig.Dress(b, "A" + id, id < ContentIds.BotSkinIds.Count ? Palette.BotColor(id) : Palette.PlayerColor(id));
+        // Every bot skin a night can have (the tenth bot of a monster role wears 9) in the bot's own
+        // colour; ids beyond them only a bot in a player's skin can bring, in that skin's colour.
+        foreach (int id in ContentIds.PlayerSkinIds.Concat(ContentIds.NightBotSkinIds).Distinct())
+            CrewmateRig.Dress(b, "A" + id, id < ContentIds.NightBotSkinIds.Count ? Palette.BotColor(id) : Palette.PlayerColor(id));
 
         CrewmateClips.Idle(b.Animation("idle", 1.6f));
         CrewmateClips.Walk(b.Animation("walk", 0.8f));

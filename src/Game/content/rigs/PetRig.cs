@@ -5,13 +5,14 @@ using static Game.Content.Rigs.Motion;
 
 namespace Game.Content.Rigs;
 
-/// <summary>The pets: small round companions (a puppy, a kitten, a bunny, a chick, a slime and a robot) with idle, smile, sad, run and scared clips.</summary>
+/// <summary>The pets: small round companions (a kitten, a bunny, a puppy, a chick and two slimes) with idle, smile, sad, run and scared clips.</summary>
 internal static class PetRig
 {
+    // By pet id, the same animal and colour as the pet's shop icon: a kitten, a bunny, a brown puppy, a chick, a lilac slime and a green one.
     private static readonly (string Kind, Color Body, Color Accent)[] Looks =
     [
-        ("puppy", Hex("#D9A066"), Hex("#8A5A35")), ("kitten", Hex("#9AA3AE"), Hex("#F4A6C0")), ("bunny", Hex("#F4EEF2"), Hex("#F4A6C0")),
-        ("chick", Hex("#FFD83A"), Hex("#F58A22")), ("slime", Hex("#5FE0B0"), Hex("#2E8C86")), ("robot", Hex("#8FB8E8"), Hex("#E8433F")),
+        ("kitten", Hex("#FFA21F"), Hex("#F4A6C0")), ("bunny", Hex("#F4EEF2"), Hex("#F4A6C0")), ("puppy", Hex("#A0663C"), Hex("#6B3F22")),
+        ("chick", Hex("#FFD83A"), Hex("#F58A22")), ("slime", Hex("#B9A8FF"), Hex("#6F5BD0")), ("slime", Hex("#5BD04A"), Hex("#2A8C2A")),
     ];
 
     public static SkeletonData Build(string rigName, int id)

@@ -48,13 +48,14 @@ public static class GameScenes
         MatchScene.RegisterContent(store);
         RunModeScene.RegisterContent(store);
         BattleScene.RegisterContent(store);
+        Lobby.WaitingRoomScene.RegisterContent(store);
 
         var scenes = world.Scenes;
         scenes.Register(SplashScene.Name, _ => SplashScene.Build());
         scenes.Register(HomeScene.Name, _ => HomeScene.Build());
         for (int night = 1; night <= NightScenes; night++)
             scenes.Register("Level_" + night.ToString(CultureInfo.InvariantCulture), _ => MatchScene.Build());
-        scenes.Register("WaitingRoom", _ => PlaceholderScene.Build("WAITING ROOM", "The crew gathers before the night begins.", "dance_3", SceneLook.Green, 4));
+        scenes.Register(Lobby.WaitingRoomScene.Name, _ => Lobby.WaitingRoomScene.Build());
         scenes.Register(BattleScene.Name, _ => BattleScene.Build());
         scenes.Register(RunModeScene.Name, _ => RunModeScene.Build());
     }

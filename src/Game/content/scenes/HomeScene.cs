@@ -26,7 +26,7 @@ internal static class HomeScene
         var backdrop = UiBuilder.Node(canvas.RectTransform!, "Backdrop").Stretch();
         backdrop.SetAsFirstSibling();
         SceneLook.NightSky(backdrop, seed: 11);
-        var (coins, diamonds) = RewardCounters.Build(canvas.RectTransform!, new Vector2(0.5f, 1f), new Vector2(40, -82));
+        var (coins, diamonds) = RewardCounters.Build(canvas.RectTransform!, new Vector2(0.5f, 1f), new Vector2(40, -82), offers: true);
         // The counters sit at the back of the menu layer: over home's own screen, under every popup,
         // so a tall popup's title never has a counter drawn across it.
         var bar = coins.Parent!.Parent!;

@@ -3,6 +3,7 @@ using Game.Content.Boosters;
 using Game.Content.Challenge;
 using Game.Content.Home;
 using Game.Content.Look;
+using Game.Content.Shops;
 using Game.Content.Results;
 using Game.Content.UI;
 
@@ -23,5 +24,9 @@ public static class ScreenTemplates
         HomeScreens.Register(store);
         BoosterShopScreens.Register(store);
         ChallengeScreens.Register(store);
+        SkinShopScreen.Register(store);
+        PetShopScreen.Register(store);
+        SpinScreen.Register(store);
+        Menus.MenuScreens.Register(store);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Objects;
 using Engine.Resources;
 using Engine.UI;
 using Game.Content.Look;
+using Game.Content.Services;
 using Game.Foundation.UI;
 
 namespace Game.Content.Screens;
@@ -71,6 +72,8 @@ public static class SystemScreens
         animator.UnscaledTime = true;
         animator.AddState("Open", LookAnimations.PopupOpen());
         root.AddComponent<InternetPopUp>().retryButton = retry;
+        // The whole screen lies over any native-ad slot below it while it is open.
+        NativeSlotContent.AddCover(root);
         root.SetActive(false);
     }
 }

@@ -12,6 +12,7 @@ internal static class InterfaceSounds
         b.Add("CollectBean", 0.16f, s => s.Tone(0, 0.16f, 300f, 900f, Wave.Sine, 0.6f, 0.003f));
         b.Add("CollectItem", 0.3f, s => s.Notes(0, 0.06f, Wave.Triangle, 0.45f, 72, 76, 79, 84));
         b.Add("PopCollect", 0.12f, s => s.Tone(0, 0.12f, 500f, 1400f, Wave.Sine, 0.6f, 0.002f).Noise(0, 0.02f, 0.2f, 6000f, 3000f));
+        b.Add("SpinTick", 0.06f, s => s.Tone(0, 0.05f, 2400f, 1800f, Wave.Square, 0.35f, 0.001f).Noise(0, 0.015f, 0.25f, 7000f, 4000f), 0.45f);
         b.Add("NeatCollect", 0.15f, s => s.Note(0, 0.15f, 91, Wave.Sine, 0.5f).Note(0, 0.15f, 98, Wave.Sine, 0.15f), 0.5f);
         b.Add("WarningTime", 0.12f, s => s.Tone(0, 0.12f, 1568f, 1568f, Wave.Square, 0.4f, 0.002f, sustain: 0.6f), 0.45f);
         b.Add("Error", 0.42f, s => s.Tone(0, 0.16f, 220f, 200f, Wave.Square, 0.5f, sustain: 0.7f).Tone(0.2f, 0.22f, 175f, 160f, Wave.Square, 0.5f, sustain: 0.7f), 0.45f);

@@ -3,6 +3,9 @@ namespace Game.Content.Sounds;
 /// <summary>The monsters' steps, roars, warnings and frights; each colour has its own pitch.</summary>
 internal static class MonsterSounds
 {
+    /// <summary>The orange line's warning.</summary>
+    public const string LineWarning = "LineOrangeWarning";
+
     public static void AddTo(SoundBook b)
     {
         Monster(b, "Blue", 1f);
@@ -15,6 +18,9 @@ internal static class MonsterSounds
         b.Add("BossOrangeAttack", 0.6f, s => Roar(s, 0.85f, 0.6f));
         b.Add("BossPurpleAttack", 0.7f, s => Roar(s, 0.7f, 0.7f).Noise(0, 0.4f, 0.3f, 3000f, 700f, 0.01f));
         b.Add("BossPurpleFear", 0.7f, s => Fear(s, 0.75f));
+        // The orange line's alarm: two rising whoops with a low hum under them.
+        b.Add(LineWarning, 1.4f, s => s.Tone(0, 0.6f, 420f, 840f, Wave.Square, 0.25f, 0.02f, 0f, 0f, 0.8f).Tone(0.7f, 0.6f, 420f, 840f, Wave.Square, 0.25f, 0.02f, 0f, 0f, 0.8f)
+            .Tone(0, 1.4f, 110f, 110f, Wave.Saw, 0.12f, 0.05f, 5f, 0.03f, 0.8f), 0.5f);
     }
 
     private static void Monster(SoundBook b, string colour, float pitch)

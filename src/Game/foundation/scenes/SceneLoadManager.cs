@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Objects;
 using Game.Foundation.Data;
+using Game.Foundation.Events;
 using Game.Foundation.Pool;
 using Game.Foundation.Singletons;
 using Game.Foundation.UI;
@@ -16,7 +17,8 @@ namespace Game.Foundation.Scenes;
 /// asynchronously in place of the old one, and the overlay goes out. It lives on the object kept
 /// across scene loads, because the routine that finishes a switch runs after the old scene is gone.
 /// The first switch after start-up closes the overlay with the start-up state, every later one with
-/// the ordinary one. A switch asked for while another runs is ignored; one asked for in a scene
+/// the ordinary one. Every native-ad slot hides as the switch starts, before the overlay comes in.
+/// A switch asked for while another runs is ignored; one asked for in a scene
 /// without the overlay is made at once, uncovered, with a warning.
 /// </summary>
 public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
@@ -55,6 +57,8 @@ public sealed class SceneLoadManager : SingletonComponent<SceneLoadManager>
         }
         isLoading = true;
         _switching = true;
+        // The native-ad cards lie above every screen, the overlay too: they step aside before it comes in.
+        this.PostEvent(EventID.DisableNativeAdPubScale);
         var fx = Overlay;
         if (fx is null)
         {

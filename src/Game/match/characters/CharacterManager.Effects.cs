@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Routines;
 using Game.Foundation.Data;
@@ -39,9 +40,14 @@ public partial class CharacterManager
         if (id_Player != 0) gameObject.SetActive(false);
     }
 
-    /// <summary>Spawns a pet of the table near the crewmate, following it (skipped while the pets have no template).</summary>
+    /// <summary>Spawns a pet of the table near the crewmate, following it; an id the pet table lacks spawns none (logged).</summary>
     public void SpawnPet(int id)
     {
+        if (!PetController.HasRow(id))
+        {
+            Log.Error($"Pet {id} has no row in the pet table; no pet follows {gameObject.Name}.");
+            return;
+        }
         var copy = MatchPool.Take(NamePrefabPool.Pet, null);
         if (copy is null) return;
         var inCircle = InsideUnitCircle() * 0.5f;

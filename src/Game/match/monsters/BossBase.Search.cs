@@ -81,8 +81,8 @@ public partial class BossBase
         return Physics2D.Raycast(from, direction, distance, wallLayerMask);
     }
 
-    /// <summary>Fills <see cref="listCharCanTarget"/> with the visible crewmates within the chase range, in query order.</summary>
-    protected void FindCandidates()
+    /// <summary>Fills <see cref="listCharCanTarget"/> with the present crewmates within the chase range, in query order: visible ones, or hidden ones too.</summary>
+    protected void FindCandidates(bool includeHidden = false)
     {
         listCharCanTarget.Clear();
         Physics2D.OverlapCircle(Flat(RangeCentre), bossStats.ChaseRange, _found, playerMask);
@@ -91,9 +91,24 @@ public partial class BossBase
             // Every collider on the crewmates' layers is expected to be a crewmate's; anything else is passed over.
             var crewmate = collider.GetComponent<CharacterManager>();
             if (crewmate is null || listCharCanTarget.Contains(crewmate)) continue;
-            if (crewmate.shadow is { ActiveSelf: false } || crewmate.isHide) continue;
+            if (crewmate.shadow is { ActiveSelf: false } || (crewmate.isHide && !includeHidden)) continue;
             listCharCanTarget.Add(crewmate);
         }
+    }
+
+    /// <summary>Without a target, a random present crewmate within the chase range (hidden ones too) becomes it; none clears it.</summary>
+    protected void DrawAnyPresentTarget()
+    {
+        if (charTarget is not null || haveTarget) return;
+        FindCandidates(includeHidden: true);
+        if (listCharCanTarget.Count == 0)
+        {
+            charTarget = null;
+            haveTarget = false;
+            return;
+        }
+        haveTarget = true;
+        charTarget = Utils.GetRandom(listCharCanTarget);
     }
 
     /// <summary>Starts the chase of a target: the agent follows it.</summary>

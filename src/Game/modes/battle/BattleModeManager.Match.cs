@@ -21,26 +21,17 @@ public partial class BattleModeManager
 
     /// <summary>
     /// Names the fighters found in the scene: each draws a different name from the remote list's
-    /// distinct, non-empty names, and when those run out a generated "Fighter N"; bots take the drawn
+    /// distinct, non-empty names, and when those run out a generated "Crew N"; bots take the drawn
     /// names in order (the player keeps its own), and every fighter joins the living list.
     /// </summary>
     public IEnumerator NameRoutine()
     {
         var found = EngineObject.FindObjectsOfType<CharacterBattle>();
         listNamePlayer.Clear();
-        var names = GameController.UsableNames();
+        var names = BotNames.Usable();
         if (names.Count < found.Count)
             Log.Warning($"The player name list holds {names.Count} usable names for {found.Count} fighters; the others get generated names.");
-        for (int i = 0; i < found.Count; i++)
-        {
-            if (names.Count > 0)
-            {
-                int at = Rng.Range(0, names.Count);
-                listNamePlayer.Add(names[at]);
-                names.RemoveAt(at);
-            }
-            else listNamePlayer.Add(GeneratedName(i));
-        }
+        for (int i = 0; i < found.Count; i++) listNamePlayer.Add(BotNames.Next(names, i, listNamePlayer));
         listPlayerAlive.Clear();
         int index = 0;
         foreach (var fighter in found)
@@ -49,15 +40,6 @@ public partial class BattleModeManager
             listPlayerAlive.Add(fighter);
         }
         yield break;
-    }
-
-    private string GeneratedName(int index)
-    {
-        for (int n = index + 1; ; n++)
-        {
-            string name = "Fighter " + n.ToString(CultureInfo.InvariantCulture);
-            if (!listNamePlayer.Contains(name)) return name;
-        }
     }
 
     private void StartCountdown()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Game.Foundation.Data;
+using Game.Foundation.Events;
 using Game.Foundation.Remote;
 using Game.Foundation.UI;
 using Game.Services.Ads;
@@ -24,6 +25,8 @@ public sealed partial class SelectModePopup
             API.isFirstOpenTime = false;
             isShowFirstProfile = true;
             data.PlayerName = "player" + Rng.Range(10001, 99999).ToString(CultureInfo.InvariantCulture);
+            // The top bar, already showing, picks up the new name.
+            this.PostEvent(EventID.UpdatePlayerInfo);
         }
         else
         {

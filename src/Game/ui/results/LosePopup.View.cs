@@ -17,16 +17,7 @@ public partial class LosePopup
     /// <summary>The lose view of the mode: its picture, the loss counted and reported, then LoseNoRevive.</summary>
     protected virtual void ShowLoseView()
     {
-        var match = ResultServices.Live<GameController>();
-        if (match is not null)
-        {
-            if (match.typeCharacter == TypeCharacter.Crewlet) SetItemCollect(match);
-            else ShowBossLose();
-        }
-        SetTitle(loseSprite, "NIGHT OVER");
-        waitTimeReviveText?.gameObject.SetActive(false);
-        countdownObj?.SetActive(false);
-        GameController.losedCount += 1;
+        var match = ShowLosePicture("NIGHT OVER");
         string n = ModeNumber();
         ResultServices.Track("F_Lose_Mode_" + n);
         UpdateRecord(_ => true, r => r.CountLoseNights += 1, "");
@@ -52,6 +43,22 @@ public partial class LosePopup
             CreditDiamonds(run.DiamondCollect);
         }
         this.PostEvent(EventID.LoseNoRevive);
+    }
+
+    /// <summary>The lose view's picture and title (the crewmate's items or the player's monster falling), the loss counted; answers the night controller, if any.</summary>
+    protected GameController? ShowLosePicture(string title)
+    {
+        var match = ResultServices.Live<GameController>();
+        if (match is not null)
+        {
+            if (match.typeCharacter == TypeCharacter.Crewlet) SetItemCollect(match);
+            else ShowBossLose();
+        }
+        SetTitle(loseSprite, title);
+        waitTimeReviveText?.gameObject.SetActive(false);
+        countdownObj?.SetActive(false);
+        GameController.losedCount += 1;
+        return match;
     }
 
     /// <summary>The crewmate's items: the night's icon and "delivered/target", one short of the target when the target was met.</summary>
@@ -138,18 +145,25 @@ public partial class LosePopup
         ResultServices.TrackEconomy("diamond_earn", diamonds, Placement);
     }
 
-    // The monster the player steered, on nights 1 to 4: its look and scale by role.
-    private void DressBoss(TypeCharacter role)
+    /// <summary>Dresses the monster the player steered, on nights 1 to 4: its look and scale by role.</summary>
+    protected virtual void DressBoss()
     {
-        if (bossSke is null) return;
-        var (data, scale) = role switch
+        var night = GameData.Instance?.CurrentNight ?? -1;
+        if (night is < 0 or > 3 || ResultServices.Live<GameController>() is not { } match) return;
+        var (data, scale) = match.typeCharacter switch
         {
             TypeCharacter.OrangeMonster => (bossOrangeSkeData, 0.4f),
             TypeCharacter.GreenMonster => (bossGreenSkeData, 0.25f),
             TypeCharacter.Cyravok => (bossBlueSkeData, 0.4f),
             _ => (null, 0f),
         };
-        if (data is null || ResultServices.Live<MixSkinManager>() is not { } mix) return;
+        DressBoss(data, scale);
+    }
+
+    /// <summary>Gives the steered monster a look (skin "default") at a scale; no look leaves it unchanged.</summary>
+    protected void DressBoss(SkeletonData? data, float scale)
+    {
+        if (bossSke is null || data is null || ResultServices.Live<MixSkinManager>() is not { } mix) return;
         mix.SetSkeletonDataAsset(bossSke, data, ["default"]);
         mix.SetScaleSkeleton(bossSke, scale, scale);
     }

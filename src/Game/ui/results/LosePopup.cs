@@ -84,8 +84,7 @@ public partial class LosePopup : BaseUIMenu
     {
         _leaving = false;
         CanvasManager.PopAllLayer(eUILayer.Popup);
-        var night = GameData.Instance?.CurrentNight ?? -1;
-        if (night is >= 0 and <= 3 && ResultServices.Live<GameController>() is { } match) DressBoss(match.typeCharacter);
+        DressBoss();
     }
 
     /// <summary>The no-thanks button: the revive is declined and the lose view shows.</summary>
@@ -164,11 +163,17 @@ public partial class LosePopup : BaseUIMenu
             }
             ResultServices.AddAdDiamond();
             LoseRevive.ReviveEveryController();
-            string n = ModeNumber();
-            ResultServices.Track("Revive_Mode_" + n);
-            UpdateRecord(r => !r.FirstReviveNights, r => r.FirstReviveNights = true, "F_Revive_Mode_" + n);
+            ReportRevive();
             Pop();
         });
+    }
+
+    /// <summary>Reports a watched revive: the mode's revive, and its first revive once.</summary>
+    protected virtual void ReportRevive()
+    {
+        string n = ModeNumber();
+        ResultServices.Track("Revive_Mode_" + n);
+        UpdateRecord(r => !r.FirstReviveNights, r => r.FirstReviveNights = true, "F_Revive_Mode_" + n);
     }
 
     /// <summary>The home button: the audio ad goes and an interstitial shows; whatever it does, the popup leaves for home, once.</summary>

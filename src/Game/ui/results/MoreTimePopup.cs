@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Engine.Objects;
-using Engine.Routines;
 using Engine.UI;
 using Game.Foundation.Remote;
 using Game.Foundation.UI;
@@ -93,10 +92,5 @@ public sealed class MoreTimePopup : BaseUIMenu
         match.LoseGameTimeUp();
     }
 
-    private IEnumerator DelayShowNoThanks()
-    {
-        closeButton?.gameObject.SetActive(false);
-        yield return new WaitForSeconds(3f);
-        closeButton?.gameObject.SetActive(true);
-    }
+    private IEnumerator DelayShowNoThanks() => ResultServices.ShowLater(closeButton);
 }

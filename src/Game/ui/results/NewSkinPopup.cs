@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Engine.Core;
 using Engine.Objects;
-using Engine.Routines;
 using Engine.Skeletons;
 using Engine.UI;
 using Game.Foundation.Collections;
@@ -181,12 +180,7 @@ public sealed class NewSkinPopup : BaseUIMenu
         Pop();
     }
 
-    private IEnumerator DelayShowClose()
-    {
-        closeButton?.gameObject.SetActive(false);
-        yield return new WaitForSeconds(3f);
-        closeButton?.gameObject.SetActive(true);
-    }
+    private IEnumerator DelayShowClose() => ResultServices.ShowLater(closeButton);
 
     private void SetBlocker(bool on) => blockClickObj?.SetActive(on);
 }

@@ -1,5 +1,8 @@
+using System.Collections;
 using Engine.Logging;
 using Engine.Objects;
+using Engine.Routines;
+using Engine.UI;
 using Game.Foundation.Singletons;
 using Engine.Tweens;
 using Game.Foundation.Audio;
@@ -86,6 +89,20 @@ public static class ResultServices
     /// <summary>The live single instance of a kind, or null without an error line when the scenes hold none.</summary>
     public static T? Live<T>() where T : SingletonComponent<T> =>
         SingletonComponent<T>.Exists ? SingletonComponent<T>.I : EngineObject.FindFirstObjectOfType<T>();
+
+    /// <summary>Seconds a popup's way out (no thanks, close) stays hidden after the popup shows.</summary>
+    public const float WayOutSeconds = 3f;
+
+    /// <summary>
+    /// A popup's delayed way out, run as a routine of the popup: the button hides at once and shows
+    /// again after <see cref="WayOutSeconds"/> of game time, unless the popup stops the routine first.
+    /// </summary>
+    public static IEnumerator ShowLater(Button? button)
+    {
+        button?.gameObject.SetActive(false);
+        yield return new WaitForSeconds(WayOutSeconds);
+        button?.gameObject.SetActive(true);
+    }
 
     /// <summary>The bonus diamond of every rewarded ad that completes.</summary>
     public static void AddAdDiamond()

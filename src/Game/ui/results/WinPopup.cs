@@ -164,12 +164,7 @@ public sealed partial class WinPopup : BaseUIMenu
         MoveArrowSliderVFX();
     }
 
-    private IEnumerator DelayShowNoThanks()
-    {
-        noThanksButton?.gameObject.SetActive(false);
-        yield return new WaitForSeconds(3f);
-        noThanksButton?.gameObject.SetActive(true);
-    }
+    private IEnumerator DelayShowNoThanks() => ResultServices.ShowLater(noThanksButton);
 
     private IEnumerator DelayTimeEffectWin()
     {
