@@ -86,21 +86,11 @@ public static class BattleEffects
     private static void Burst(GameObject root, string name, Color from, Color to, int count)
     {
         root.Name = name;
-        var p = root.AddComponent<ParticleSystem>();
-        p.SortingLayerName = "Foreground";
-        p.SortingOrder = 5;
-        p.PlayOnAwake = false;
-        p.Loop = false;
-        p.EmissionRate = 0f;
-        p.Burst = count;
+        var p = Setup(root.AddComponent<ParticleSystem>(), from, to, count, "Foreground", 5);
         p.Lifetime = 0.8f;
         p.Duration = 0.8f;
         p.Speed = 4.5f;
-        p.SpeedVariation = 0.6f;
         p.StartSize = 0.32f;
-        p.EndSize = 0.05f;
-        p.StartColor = from;
-        p.EndColor = to;
         root.AddComponent<EffectBurst>();
         root.SetActive(false);
     }
@@ -109,7 +99,12 @@ public static class BattleEffects
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
-        var p = go.AddComponent<ParticleSystem>();
+        return Setup(go.AddComponent<ParticleSystem>(), from, to, count, layer, order);
+    }
+
+    // One burst that plays when asked: fast sparks that shrink and fade.
+    private static ParticleSystem Setup(ParticleSystem p, Color from, Color to, int count, string layer, int order)
+    {
         p.SortingLayerName = layer;
         p.SortingOrder = order;
         p.PlayOnAwake = false;
@@ -126,7 +121,6 @@ public static class BattleEffects
         p.EndColor = to;
         return p;
     }
-
     private static void Warning(GameObject root)
     {
         root.Name = "Warning";

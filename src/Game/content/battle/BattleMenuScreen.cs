@@ -6,6 +6,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.Content.Look;
 using Game.Content.Match;
+using Game.Content.UI;
 using Game.Foundation.Data;
 using Game.Foundation.UI;
 using Game.UI;
@@ -58,7 +59,7 @@ public static class BattleMenuScreen
 
         var tap = UiBuilder.Blocker(rt, "playButtonEvent");
         menu.playButtonEvent = tap.gameObject.AddComponent<EventTrigger>();
-        TapPrompt(tap.RectTransform!);
+        RunModeScreens.TapPrompt(tap.RectTransform!, "TAP TO FIGHT", "Swing, grow on drumsticks, be the last one standing", 0.42f);
 
         // Over the play area, so the shop stays within reach until the match starts.
         menu.openSkillShopButton = LookKit.RoundButton(rt, "openSkillShopButton", GameIcons.Skill(SkillNameType.Thor), ButtonStyle.Purple, 150f);
@@ -102,25 +103,6 @@ public static class BattleMenuScreen
     {
         var label = LookKit.Label(button, "Caption", text, FontSizes.Small, Palette.White, TextAnchor.MiddleCenter, new Vector2(260, 50), 4f);
         label.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, -34), new Vector2(260, 50));
-    }
-
-    private static void TapPrompt(RectTransform tap)
-    {
-        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(1300, 230));
-        prompt.Pivot = new Vector2(0.5f);
-        var label = LookKit.Title(prompt, "Text", "TAP TO FIGHT", 140f, new Vector2(1300, 170));
-        label.Color = Palette.GoldLight;
-        label.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1300, 170));
-        var pulse = label.gameObject.AddComponent<TweenAnimation>();
-        pulse.animationType = TweenAnimationType.Scale;
-        pulse.endValue = new Vector3(1.08f, 1.08f, 1f);
-        pulse.duration = 0.6f;
-        pulse.easeType = EaseType.InOutSine;
-        pulse.loops = -1;
-        pulse.loopType = LoopType.Yoyo;
-        pulse.ignoreTimeScale = true;
-        var hint = LookKit.Label(prompt, "Hint", "Swing, grow on drumsticks, be the last one standing", 46f, Palette.White, TextAnchor.MiddleCenter, new Vector2(1300, 60), 4f);
-        hint.RectTransform!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1300, 60));
     }
 
     // "play" drops the time plate in from above; "time" flashes it red and big at time-up, then it rests.
