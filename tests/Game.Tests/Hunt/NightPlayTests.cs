@@ -7,20 +7,21 @@ namespace Game.Tests.Hunt;
 /// <summary>Whole nights with real hunters and bots, the player standing where it spawned; a bot under its box, a flight and the bots' own rules.</summary>
 public class NightPlayTests
 {
-    // From the waiting room through the 150 s to the result popup without an error logged; over
+    // From the waiting room through the 150 s to the result popup without an error logged, the
+    // later nights with their line runner, traps and guide too; over
     // the seeds, bots deliver, hunters catch and bots hide from them.
     [Fact]
     public void FullNightsRunToTheirResultWithHuntersAndBots()
     {
         int delivered = 0, caught = 0, hid = 0;
-        foreach (var (night, seed) in new[] { (0, 3), (1, 5) })
+        foreach (var (night, seed) in new[] { (0, 3), (1, 5), (2, 7), (3, 9) })
         {
             using var rig = MatchRig.Open(night: night, seed: seed);
             rig.ToMatch();
             double start = rig.Now;
             var bots = rig.Level.listCharacter.OfType<CharAI>().ToList();
             Assert.Equal(9, bots.Count);
-            Assert.Equal(night == 0 ? 1 : 2, rig.Level.listMonsterAI.Count);
+            Assert.Equal(night switch { 0 => 1, 1 => 2, _ => 3 }, rig.Level.listMonsterAI.Count);
             Assert.All(rig.Level.listMonsterAI, m => Assert.NotEqual(BossState.None, m.state));
             Assert.True(rig.World.StepUntil(() =>
             {

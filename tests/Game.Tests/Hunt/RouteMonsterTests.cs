@@ -63,12 +63,8 @@ public class RouteMonsterTests
         var bot = rig.Level.listCharacter.OfType<CharAI>().First();
         foreach (var other in rig.Level.listCharacter.Where(c => c != bot)) other.gameObject.SetActive(false);
         rig.World.Step();
-        bot.Enabled = false;
-        bot.aiPath!.Enabled = false;
         bot.isHide = hidden;
-        var at = orange.transform.Position + new Vector3(1.3f, 0f, 0f);
-        bot.GetComponent<Engine.Physics.Rigidbody2D>()!.Position = new Vector2(at.X, at.Y);
-        bot.transform.Position = at;
+        Held.At(bot, orange.transform.Position + new Vector3(1.3f, 0f, 0f));
         rig.Wait(2);
         Assert.Equal(caught, bot.isDead);
     }
@@ -130,12 +126,8 @@ public class RouteMonsterTests
         rig.Wait(1);
         var trap = manager.listBossPurple[manager.lastBossRand];
         var bot = rig.Level.listCharacter.OfType<CharAI>().First();
-        bot.Enabled = false;
-        bot.aiPath!.Enabled = false;
         bot.isHide = true;
-        var at = trap.transform.Position + new Vector3(1.6f, 0.3f, 0f);
-        bot.GetComponent<Engine.Physics.Rigidbody2D>()!.Position = new Vector2(at.X, at.Y);
-        bot.transform.Position = at;
+        Held.At(bot, trap.transform.Position + new Vector3(1.6f, 0.3f, 0f));
         var wall = new GameObject("Wall") { Layer = Game.Content.Match.MatchLayers.ObstacleLayer };
         wall.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(0.2f, 3f);
         wall.transform.Position = trap.transform.Position + new Vector3(0.8f, 0.3f, 0f);
@@ -150,13 +142,24 @@ public class RouteMonsterTests
         using var rig = MatchRig.Open(night: 1, waiting: 1, role: TypeCharacter.Cyravok);
         var guide = rig.Level.bossRedController!;
         var seen = new List<int>();
+        var pauses = new List<double>();
+        double pausedAt = -1;
         Assert.True(rig.World.StepUntil(() =>
         {
+            if (guide.state == BossState.Idle && pausedAt < 0) pausedAt = rig.Now;
+            if (guide.state == BossState.Patrol && pausedAt >= 0)
+            {
+                pauses.Add(rig.Now - pausedAt);
+                pausedAt = -1;
+            }
             if (guide.state == BossState.Patrol && (seen.Count == 0 || seen[^1] != guide.lastPosIndex)) seen.Add(guide.lastPosIndex);
             return seen.Count > guide.listPosPatrol.Count + 1;
         }, 3000), "the guide stopped walking");
         int n = guide.listPosPatrol.Count;
         Assert.All(seen.Zip(seen.Skip(1)), p => Assert.Equal((p.First + 1) % n, p.Second));
+        // Each pause lasts 1 to 3 s (a frame is 0.1 s), the first one from its creation included.
+        Assert.All(pauses, p => Assert.InRange(p, 1 - 0.15, 3 + 0.15));
+        Assert.True(pauses.Max() - pauses.Min() > 0.3, "the pauses are all alike: " + string.Join(", ", pauses));
         guide.charTarget = null;
         guide.ChangeState(BossState.Idle);
         guide.GetPlayerTarget();
@@ -170,4 +173,147 @@ public class RouteMonsterTests
     [InlineData(10, 9, "A9")]
     public void TheGreenMonsterNamesTheSkinsItTakes(int id, int skin, string name) =>
         Assert.Equal(name, BossHuelingGreenController.CharacterName(id, skin));
+
+    // The line's warning plays every 15 to 19 whole seconds while the line lies, and no more once the match is won.
+    [Fact]
+    public void TheLineWarnsEvery15To19Seconds()
+    {
+        using var rig = MatchRig.Open(night: 2, waiting: 1, seed: 13);
+        rig.ToMatch();
+        foreach (var m in rig.Level.listMonsterAI) m.gameObject.SetActive(false);
+        var lines = LineOrangeManager.I!;
+        lines.ClearCurrentLine();
+        lines.SpawnLine();
+        var plays = new List<double>();
+        var voices = new HashSet<Engine.Audio.AudioVoice>();
+        void Listen()
+        {
+            foreach (var v in rig.World.Audio.Voices)
+                if (v.Source == lines.audioSource && voices.Add(v)) plays.Add(rig.Now);
+        }
+        Listen();
+        for (int i = 0; i < 800; i++)
+        {
+            rig.World.Step();
+            Listen();
+        }
+        Assert.True(plays.Count >= 4, $"{plays.Count} warnings in 80 s");
+        var gaps = plays.Zip(plays.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(gaps, g =>
+        {
+            Assert.InRange(g, LineOrangeManager.WarningMin - 0.15, LineOrangeManager.WarningMax + 0.15);
+            Assert.Equal(Math.Round(g), g, 1);
+        });
+        rig.Controller.isWin = true;
+        int before = plays.Count;
+        for (int i = 0; i < 250; i++)
+        {
+            rig.World.Step();
+            Listen();
+        }
+        Assert.Equal(before, plays.Count);
+    }
+
+    // A pick plays "open" on the trap it opens and "close" on the one open before; a closed trap
+    // stays closed without a clip. Each searches again only once its clip is over.
+    [Fact]
+    public void APickPlaysTheOpeningAndClosingClips()
+    {
+        using var rig = MatchRig.Open(night: 3, waiting: 1, seed: 5);
+        rig.ToMatch();
+        var manager = rig.Level.bossPurpleManager!;
+        rig.Wait(2);
+        int open = manager.lastBossRand;
+        manager.PickBoss();
+        int next = manager.lastBossRand;
+        var traps = manager.listBossPurple;
+        var rest = traps.Where((_, i) => i != open && i != next).Single();
+        Assert.Equal("open", traps[next].animator!.currentAnimationState);
+        Assert.Equal("close", traps[open].animator!.currentAnimationState);
+        Assert.False(traps[next].canCheckPlayer);
+        Assert.False(traps[open].canCheckPlayer);
+        Assert.True(rest.canCheckPlayer);
+        Assert.Equal(BossState.Idle, rest.state);
+        rig.Wait(2);
+        Assert.Equal((BossState.Patrol, "open_idle", true), (traps[next].state, traps[next].animator!.currentAnimationState, traps[next].canCheckPlayer));
+        Assert.Equal((BossState.Idle, "idle", true), (traps[open].state, traps[open].animator!.currentAnimationState, traps[open].canCheckPlayer));
+    }
+
+    // A pull that starts with the countdown about to run out: no trap opens or closes until the
+    // pull's clip is over; then the countdown goes on from where it stood.
+    [Fact]
+    public void NoTrapTurnsDuringAPull()
+    {
+        using var rig = MatchRig.Open(night: 3, waiting: 1, seed: 5);
+        rig.ToMatch();
+        foreach (var m in rig.Level.listMonsterAI) m.gameObject.SetActive(false);
+        var manager = rig.Level.bossPurpleManager!;
+        rig.Wait(2);
+        var trap = manager.listBossPurple[manager.lastBossRand];
+        int open = manager.lastBossRand;
+        var bot = rig.Level.listCharacter.OfType<CharAI>().First();
+        Held.At(bot, trap.transform.Position + new Vector3(1.2f, 0f, 0f));
+        manager.currTime = 0.35f;
+        Assert.True(rig.World.StepUntil(() => trap.attackController!.isAttacking, 10), "the trap did not pull");
+        Assert.Same(bot, trap.charTarget);
+        Assert.False(manager.canCountdown);
+        float left = manager.currTime;
+        Assert.True(left > 0f);
+        Assert.True(rig.World.StepUntil(() =>
+        {
+            Assert.Equal(open, manager.lastBossRand);
+            Assert.True(trap.state == BossState.Attack || manager.canCountdown, "the countdown stayed paused after the pull");
+            return manager.canCountdown;
+        }, 60), "the pull never ended");
+        Assert.True(bot.isDead);
+        Assert.Equal(left, manager.currTime, 2);
+        rig.Wait(left + 0.15);
+        Assert.NotEqual(open, manager.lastBossRand);
+    }
+
+    // The guide's opening bubble: the night's first item for 15 s.
+    [Fact]
+    public void TheGuideShowsTheNightsFirstItemFor15Seconds()
+    {
+        using var rig = MatchRig.Open(night: 2, waiting: 1);
+        var guide = rig.Level.bossRedController!;
+        var bubble = guide.canvasController!.boxChatImage!.gameObject;
+        Assert.True(rig.World.StepUntil(() => bubble.ActiveSelf, 200), "the bubble never showed");
+        double shown = rig.Now;
+        string first = Game.Foundation.Data.GameData.Instance!.assetRef!.iconKeychapter[2].iconKey[0];
+        Assert.Same(Game.Content.Look.GameIcons.Get(first), guide.canvasController.iconItemBoxChat!.Sprite);
+        Assert.True(rig.World.StepUntil(() => !bubble.ActiveSelf, 200));
+        Assert.Equal(BossRedController.OpeningBubbleSeconds, rig.Now - shown, 1);
+    }
+
+    // The green monster's run clip is drawn per leg: one clip the whole leg, "run" and "run1" both in turn.
+    [Fact]
+    public void TheGreenMonsterDrawsItsRunClipPerLeg()
+    {
+        // Night index 6 has no level of its own yet: its monsters come out on another night's level,
+        // the green route two points either side of its spawn.
+        using var rig = MatchRig.Open(night: 1, waiting: 1, seed: 4);
+        rig.ToMatch();
+        foreach (var m in rig.Level.listMonsterAI) m.gameObject.SetActive(false);
+        var spawn = rig.Level.bossSpawnPositions[1].Position;
+        BossGreenManager.I!.listPosPatrol = [Point(spawn + new Vector3(3f, 0f, 0f)), Point(spawn - new Vector3(3f, 0f, 0f))];
+        rig.Level.InstanceBoss(6);
+        var green = rig.Level.listMonsterAI.OfType<BossHuelingGreenController>().Single();
+        foreach (var c in rig.Level.listCharacter) c.shadow?.SetActive(false);
+        var legs = new List<HashSet<string>>();
+        bool walking = false;
+        Assert.True(rig.World.StepUntil(() =>
+        {
+            bool now = green.state == BossState.Patrol && green.isPatrol;
+            if (now && !walking) legs.Add(new HashSet<string>());
+            if (now) legs[^1].Add(green.animator!.currentAnimationState);
+            walking = now;
+            return legs.Count > 10;
+        }, 1500), $"{legs.Count} legs");
+        Assert.All(legs, l => Assert.Single(l));
+        var clips = legs.Select(l => l.Single()).ToHashSet();
+        Assert.Equal(["run", "run1"], clips.Order());
+    }
+
+    private static Transform Point(Vector3 at) => new GameObject("Point") { transform = { Position = at } }.transform;
 }

@@ -36,6 +36,7 @@ public sealed class LevelMapTests
         { "timed-doors", "row 13 col 13 |", 13 },
         { "timed-doors", "row 12 col 14 .", 13 },
         { "timed-doors", "value door delays = 0", null },
+        { "orange-line", "row 24 col 28 ####", 24 },
         { "door-passages", "row 28 col 14 : ; row 29 col 14 : ; row 30 col 14 : ; row 31 col 14 :", 37 },
     };
 

@@ -27,7 +27,7 @@ public static partial class LevelRules
         new("spawn-points", "monster spawn points 0, 1, 2 and (x of 0, y of 2) are open floor outside the waiting room", SpawnPoints),
         new("red-guide", "the red guide walks one or more open points", RedGuide),
         new("purple-traps", "two or more purple trap points", PurpleTraps),
-        new("orange-line", "the orange monster's start and one or more lines", OrangeLine),
+        new("orange-line", "the orange monster's start and one or more lines, each straight segment clear of walls", OrangeLine),
         .. Built,
     ];
 
@@ -234,9 +234,36 @@ public static partial class LevelRules
         PointsOf(c, "orange start", "orange-line", 1);
         var lines = c.Map.MarkLines("orange lines");
         if (lines.Count == 0) c.Fail(c.Map.LineOf("orange lines"), "orange-line", "the orange monster needs one or more lines");
+        char startMark = c.Map.MarkList("orange start") is [var s, ..] ? s : '?';
         foreach (var line in lines)
+        {
+            // The runner's line is drawn straight from the start through each mark in turn.
+            var from = c.Map.Find(startMark);
+            char fromName = startMark;
             foreach (var mark in line)
-                if (c.Map.Find(mark) is { } cell && !c.Open(cell.Col, cell.Row)) c.Fail(cell, "orange-line", $"mark '{mark}' must be on open floor");
+            {
+                var cell = c.Map.Find(mark);
+                if (cell is { } at && !c.Open(at.Col, at.Row)) c.Fail(at, "orange-line", $"mark '{mark}' must be on open floor");
+                if (from is { } a && cell is { } b && WallOnSegment(c.Map, a, b) is { } wall)
+                    c.Fail(wall, "orange-line", $"the straight segment from '{fromName}' to '{mark}' crosses a wall here");
+                from = cell;
+                fromName = mark;
+            }
+        }
+    }
+
+    /// <summary>The first wall or waiting-room door cell (timed doors are passages) a straight segment between two cells' centres passes over, if any.</summary>
+    public static Cell? WallOnSegment(LevelMap map, Cell a, Cell b)
+    {
+        // Samples a tenth of a cell apart find every cell the segment passes through.
+        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Max(Math.Abs(b.Col - a.Col), Math.Abs(b.Row - a.Row)) * 10f));
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            var cell = new Cell((int)MathF.Floor(a.Col + (b.Col - a.Col) * t + 0.5f), (int)MathF.Floor(a.Row + (b.Row - a.Row) * t + 0.5f));
+            if (map.KindAt(cell).Role is TileRole.Wall or TileRole.Door) return cell;
+        }
+        return null;
     }
 
     private static void PointsOf(LevelCheck c, string key, string rule, int least)
