@@ -14,8 +14,8 @@ namespace Game.Tests.Boosters;
 
 /// <summary>
 /// The battle scene with its booster shop over the kept managers (saved record, remote records,
-/// services with the scripted ad stand-in), a bare screen at the not-enough popup's path, and, when
-/// asked, a battle manager in the scene.
+/// services with the scripted ad stand-in) and a bare screen at the not-enough popup's path; the
+/// arena's own battle manager stays when asked for and is removed otherwise.
 /// </summary>
 internal sealed class BattleShopRig : IDisposable
 {
@@ -44,7 +44,10 @@ internal sealed class BattleShopRig : IDisposable
         data?.Invoke(GameData.Instance!);
         FirebaseAnalyticsClient.Reset();
         t.World.Scenes.Load("GameBattle");
-        if (manager) rig.Manager = new GameObject("BattleModeManager").AddComponent<BattleModeManager>();
+        t.World.Step();
+        // The arena carries its own manager, which opens the shop; without one asked for, it goes once the shop is open.
+        if (manager) rig.Manager = BattleModeManager.I;
+        else EngineObject.Destroy(BattleModeManager.I!.gameObject);
         // The shop's open clip ends before the first tap.
         t.World.StepSeconds(0.5);
         return rig;

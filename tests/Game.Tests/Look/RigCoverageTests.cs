@@ -13,10 +13,11 @@ public class RigCoverageTests
     // The crewmate's own state tables, and the challenge board's falling player.
     private static IEnumerable<string> CrewmateTables() => CharacterManager.AllClipNames().Append("MC_Receive_Dmg2_1");
 
+    // The battle's hulk form plays its slam on a rig of its own; every other name of the table plays on the crewmate.
+    private static readonly string[] HulkClips = [CharacterState.HulkShockware, "idle"];
+
     private static IEnumerable<string> CharacterStateNames() =>
-        typeof(CharacterState).GetFields().Select(f => f.GetValue(null)).SelectMany(v => v is string[] a ? a : [(string)v!])
-            // The hulk's shockwave plays on the battle skill's own hulk rig.
-            .Where(n => n != CharacterState.HulkShockware);
+        typeof(CharacterState).GetFields().Select(f => f.GetValue(null)).SelectMany(v => v is string[] a ? a : [(string)v!]).Except([CharacterState.HulkShockware]);
 
     public static TheoryData<string, string[]> ClipsByRig()
     {
@@ -34,6 +35,9 @@ public class RigCoverageTests
             { RigLibrary.Boss(BossType.Orange), [.. shared, .. steered] },
             { RigLibrary.Boss(BossType.Purple), [.. BossAnimState.IdlePurple, "open", "close", "attack"] },
             { RigLibrary.Boss(BossType.Red), shared },
+            { RigLibrary.BattleHulk, HulkClips },
+            { RigLibrary.BattleShield, ["spawn", "idle"] },
+            { RigLibrary.BattleBlue, ["idle", "run", "jump", "attack", .. CharacterState.Win] },
         };
         foreach (var type in ContentIds.Bosses) data.Add(RigLibrary.BossFear(type), ["fear"]);
         foreach (int id in ContentIds.PetIds) data.Add(RigLibrary.Pet(id), ["idle", "idle_sad", "idle_smile", "run", "run_smile", "scare"]);
@@ -88,6 +92,15 @@ public class RigCoverageTests
         MixSkinManager.ChangeSkinSkeleton(ske, skins);
         Assert.Empty(t.LogSink.Messages);
         Assert.Equal(skins[0], ske.Skeleton!.Skin!.Name);
+    }
+
+    [Fact]
+    public void The_hulk_slams_with_its_event_and_the_blue_form_steps_left_and_right()
+    {
+        var slam = RigLibrary.Get(RigLibrary.BattleHulk)!.FindAnimation(CharacterState.HulkShockware)!;
+        Assert.Contains(slam.Events, e => e.Name == CharacterState.HulkShockware);
+        var run = RigLibrary.Get(RigLibrary.BattleBlue)!.FindAnimation("run")!;
+        Assert.Equal(["l", "r"], run.Events.Select(e => e.Name).Where(n => n is "l" or "r"));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class SceneSwitchTests
         world.StepSeconds(1);
         if (scene.StartsWith("Level_", StringComparison.Ordinal)) WinTheNight(world);
         if (scene == "RunModeScene") LoseTheRun(world);
-        if (scene == "GameBattle") StartupRig.Press("Home");
+        if (scene == "GameBattle") LoseTheBattle(world);
         // The result popup's way home may show an interstitial first (closed at once here).
         Assert.True(world.StepUntil(() =>
         {
@@ -66,6 +66,16 @@ public sealed class SceneSwitchTests
     {
         Game.Modes.Run.RunModeLevelController.I!.playerRunModeControl!.Dead(Game.Modes.Run.DeadType.Knife);
         // The first death of a run offers the revive for six seconds, then the lose view leads home.
+        Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "BtnReplay" && b.gameObject.ActiveInHierarchy), 60 * 15));
+        StartupRig.Press("BtnReplay");
+    }
+
+    // A battle is left through its lose card: the opening shop is closed and the player's fighter falls to a knife.
+    private static void LoseTheBattle(World world)
+    {
+        StartupRig.Press("closeButton");
+        world.StepSeconds(0.5);
+        Game.Modes.Battle.BattleModeManager.I!.player!.CheckDead(false, Game.Modes.Run.DeadType.Knife);
         Assert.True(world.StepUntil(() => EngineObject.FindObjectsOfType<Button>().Any(b => b.gameObject.Name == "BtnReplay" && b.gameObject.ActiveInHierarchy), 60 * 15));
         StartupRig.Press("BtnReplay");
     }

@@ -34,7 +34,7 @@ public static class GamePlayMenuControls
     /// <summary>Builds the controls on the display and hands them to it.</summary>
     public static void Build(RectTransform rt, GamePlayMenu menu)
     {
-        Stick(rt, menu);
+        menu._joystick = FloatingStick(rt, keyboard: false);
 
         var hide = Action(rt, "hideBtn", GameIcons.ActionHide, ButtonStyle.Blue, 250f, new Vector2(-130, 110), ControlButtonPlayer.TYPE_BUTTONCONTROL.HIDE);
         menu.iconMainActionImg = hide.transform.Find("Face/Icon")?.GetComponent<Image>();
@@ -49,14 +49,18 @@ public static class GamePlayMenuControls
         Booster(rt, menu);
     }
 
-    private static void Stick(RectTransform rt, GamePlayMenu menu)
+    /// <summary>
+    /// The floating stick in its unseen touch zone at the bottom left of a display; with
+    /// <paramref name="keyboard"/> the stick also answers the arrow keys and WASD.
+    /// </summary>
+    public static Joystick FloatingStick(RectTransform rt, bool keyboard)
     {
         var zone = UiBuilder.Panel(rt, "JoystickZone", new Engine.Rendering.Color(1f, 1f, 1f, 0f), ZoneSize);
         var zoneRect = zone.RectTransform!;
         zoneRect.Place(Vector2.Zero, Vector2.Zero, ZoneSize);
 
         var stick = Joystick.Create(zoneRect, "Joystick", StickSize);
-        stick.KeyboardFallback = false;
+        stick.KeyboardFallback = keyboard;
         var stickRect = (RectTransform)stick.transform;
         // Anchored at the zone's pivot with its own pivot at its lower-right corner, so the
         // controller's half-size shift puts the stick's centre under the touch.
@@ -65,8 +69,6 @@ public static class GamePlayMenuControls
         stickRect.SizeDelta = new Vector2(StickSize);
         stickRect.Pivot = new Vector2(1f, 0f);
         stickRect.AnchoredPosition = new Vector2(StickRest.X + StickSize / 2f, StickRest.Y - StickSize / 2f);
-        menu._joystick = stick;
-
         var controller = zone.gameObject.AddComponent<JoystickController>();
         controller.zoneRect = zoneRect;
         controller.joystickRect = stickRect;
@@ -76,6 +78,7 @@ public static class GamePlayMenuControls
         trigger.OnDragEvent.AddPersistentListener(stick, nameof(Joystick.OnDrag));
         trigger.OnPointerUpEvent.AddPersistentListener(stick, nameof(Joystick.OnPointerUp));
         trigger.OnPointerUpEvent.AddPersistentListener(controller, nameof(JoystickController.ResetJoystick));
+        return stick;
     }
 
     private static void Booster(RectTransform rt, GamePlayMenu menu)

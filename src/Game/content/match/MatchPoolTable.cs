@@ -14,7 +14,6 @@ public static class MatchPoolTable
     /// <summary>The table's entries, from the templates in the running world's store.</summary>
     public static PoolingInfo[] Entries()
     {
-        var store = World.Current.Resources;
         var entries = new List<PoolingInfo>
         {
             Entry(NamePrefabPool.Character_Control, CrewmateTemplates.PlayerPath, 1),
@@ -30,12 +29,13 @@ public static class MatchPoolTable
         foreach (var (kind, path) in EffectTemplates.Kinds) entries.Add(Entry(kind, path, kind == NamePrefabPool.FireworkCluster ? 2 : 1));
         foreach (var (kind, path) in FloatingTemplates.Kinds) entries.Add(Entry(kind, path, 2));
         return entries.ToArray();
+    }
 
-        PoolingInfo Entry(NamePrefabPool kind, string path, int count)
-        {
-            var info = new PoolingInfo { name = kind.ToString(), namePrefab = kind, countStartSpawn = count };
-            if (store.Load(path) is { } template) info.listPrefabs.Add(template);
-            return info;
-        }
+    /// <summary>One entry of a pool table: a kind, its template from the running world's store, and the copies made in advance.</summary>
+    public static PoolingInfo Entry(NamePrefabPool kind, string path, int count)
+    {
+        var info = new PoolingInfo { name = kind.ToString(), namePrefab = kind, countStartSpawn = count };
+        if (World.Current.Resources.Load(path) is { } template) info.listPrefabs.Add(template);
+        return info;
     }
 }

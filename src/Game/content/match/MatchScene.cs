@@ -85,7 +85,7 @@ public static class MatchScene
         _ = camera;
     }
 
-    private static CameraController Camera()
+    internal static CameraController Camera()
     {
         var go = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         go.transform.Position = new Vector3(0f, 0f, -10f);

@@ -11,7 +11,7 @@ namespace Game.Content.Rigs;
 /// <summary>
 /// Tool scenes that lay out every rig in several clips and skins, each labelled, for looking the
 /// characters over: "Rigs/Crew" (player skins), "Rigs/Bots" (bot skins, carrying, the box, deaths)
-/// and "Rigs/Monsters" (monsters, jump-scares, pets and the bubble).
+/// and "Rigs/Monsters" (monsters, jump-scares, the battle skills' forms, pets and the bubble).
 /// </summary>
 public static class RigContactSheet
 {
@@ -66,8 +66,9 @@ public static class RigContactSheet
             Monster(BossType.Blue, "run"), Monster(BossType.Blue, "attack"), Monster(BossType.Green, "attack_right", "0"), Monster(BossType.Green, "run1", "A4"),
             Monster(BossType.Orange, "jump"), Monster(BossType.Orange, "lose_loop"), Monster(BossType.Purple, "open_idle"), Monster(BossType.Purple, "attack"),
             Monster(BossType.Red, "walk"), Monster(BossType.Druvane, "transform_run"), Monster(BossType.Druvane, "transform_idle"), Monster(BossType.Brisum, "attack_moderun2"),
-            Cell(RigLibrary.BossFear(BossType.Blue), ["default"], "fear", "Blue fear"), Cell(RigLibrary.BossFear(BossType.Orange), ["default"], "fear", "Orange fear"),
-            Monster(BossType.Blue, "win"), Monster(BossType.Brisum, "idle"),
+            Cell(RigLibrary.BossFear(BossType.Blue), ["default"], "fear", "Blue fear"),
+            Cell(RigLibrary.BattleBlue, ["default"], "dance_2", "Blue form dance_2"), Monster(BossType.Brisum, "idle"),
+            Cell(RigLibrary.BattleHulk, ["default"], "mode6_hulk", "Hulk mode6_hulk"), Cell(RigLibrary.BattleShield, ["default"], "spawn", "Shield spawn"),
         };
         string[] petClips = ["idle_smile", "run", "scare", "idle_sad", "run_smile", "idle"];
         for (int id = 0; id < petClips.Length; id++) cells.Add(Cell(RigLibrary.Pet(id), ["default"], petClips[id], $"Pet {id} {petClips[id]}"));

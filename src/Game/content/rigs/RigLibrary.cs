@@ -8,7 +8,7 @@ namespace Game.Content.Rigs;
 
 /// <summary>
 /// Every character rig of the game by name: "Crewmate", "CrewmateDead", "Bubble", "Boss/" and
-/// "BossFear/" + each <see cref="BossType"/>, "Pet/" + each pet id, and the run's traps "Run/Knife" and "Run/Flame". Rigs are built once on first
+/// "BossFear/" + each <see cref="BossType"/>, "Pet/" + each pet id, the run's traps "Run/Knife" and "Run/Flame", and the battle's "Battle/Blue", "Battle/Hulk" and "Battle/Shield". Rigs are built once on first
 /// use and shared; <see cref="Register"/> puts them in a world's resource store under the same names.
 /// </summary>
 public static class RigLibrary
@@ -31,6 +31,9 @@ public static class RigLibrary
 
     /// <summary>The run's sewer flame rig name.</summary>
     public const string RunFlame = RunTrapRigs.Flame;
+
+    /// <summary>The battle skills' rig names: the blue form, the hulk and the shield.</summary>
+    public const string BattleBlue = BattleRigs.Blue, BattleHulk = BattleRigs.Hulk, BattleShield = BattleRigs.Shield;
 
     /// <summary>The rig name of a monster.</summary>
     public static string Boss(BossType type) => "Boss/" + type;
@@ -93,6 +96,9 @@ public static class RigLibrary
                     [Bubble] = BubbleRig.Build,
                     [RunKnife] = RunTrapRigs.BuildKnife,
                     [RunFlame] = RunTrapRigs.BuildFlame,
+                    [BattleBlue] = BattleRigs.BuildBlue,
+                    [BattleHulk] = BattleRigs.BuildHulk,
+                    [BattleShield] = BattleRigs.BuildShield,
                 };
                 foreach (var type in ContentIds.Bosses)
                 {

@@ -39,6 +39,7 @@ public static class RunLevelBuilder
         RunScenery.Ground(carrier.transform, first - RunScenery.SkyHalfWidth, last + RunScenery.SkyHalfWidth);
         RunScenery.Street(carrier.transform, first - 6f, last + 12f, view.Seed);
         Obstacles(carrier.transform, map, problems);
+        Coins(carrier.transform, map);
 
         float runnerX = Mark(map, RunTile.Runner, problems, 0f);
         float lineX = Mark(map, RunTile.MonsterLine, problems, runnerX - 9f);
@@ -81,6 +82,38 @@ public static class RunLevelBuilder
             }
             if (!onGround) problems.Add(new(map.File, piece.Line, "standing", $"the {piece.Kind.ToString().ToLowerInvariant()} at column {piece.FirstColumn + 1} does not stand on the ground"));
         }
+    }
+
+    /// <summary>Columns between two coins, and how high over the ground a coin floats.</summary>
+    public const int CoinSpacing = 14;
+
+    /// <summary>How high over the ground a coin floats.</summary>
+    public const float CoinHeight = 0.7f;
+
+    // A coin every few columns ahead of the runner's mark where the ground and the columns beside it are
+    // free, at a runner's waist: they are there to be picked up and credit nothing.
+    private static void Coins(Transform carrier, RunLevelMap map)
+    {
+        if (Engine.Core.World.Current.Resources.Load(Battle.BattlePickups.CoinPath) is not { } template) return;
+        int start = map.ColumnOf(RunTile.Runner) + 4;
+        for (int col = start; col < map.Width - 2; col += CoinSpacing)
+        {
+            int free = col;
+            while (free < map.Width - 2 && !Free(map, free)) free++;
+            if (free >= map.Width - 2) break;
+            var coin = EngineObject.Instantiate(template, carrier);
+            coin.transform.LocalPosition = new Vector3(map.X(free), CoinHeight, 0f);
+            coin.SetActive(true);
+            col = free;
+        }
+    }
+
+    private static bool Free(RunLevelMap map, int col)
+    {
+        for (int c = col - 1; c <= col + 1; c++)
+            for (int row = 0; row < map.GroundRow; row++)
+                if (map.KindAt(c, row) != RunTile.Air && map.KindAt(c, row) != RunTile.Runner) return false;
+        return true;
     }
 
     private static float Mark(RunLevelMap map, RunTile kind, List<LevelProblem> problems, float fallback)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Game.Content.Battle;
 using Game.Content.Match;
 using Game.Content.Rigs;
 using Game.Content.Run;
@@ -11,8 +12,8 @@ namespace Game.Content.Scenes;
 /// <summary>
 /// Registers the game's scenes in build order, with the templates and assets they open: the splash
 /// scene first (the game starts there), the home scene, the ten night scenes "Level_1" to
-/// "Level_10", the waiting room, the battle arena and the run mode. It also names the night's and
-/// the run's physics layers.
+/// "Level_10", the waiting room, the battle arena and the run mode. It also names the night's, the
+/// run's and the arena's physics layers.
 /// </summary>
 public static class GameScenes
 {
@@ -27,7 +28,7 @@ public static class GameScenes
 
     /// <summary>The game's scenes in build order.</summary>
     public static IReadOnlyList<string> Names =>
-        [SplashScene.Name, HomeScene.Name, .. Enumerable.Range(1, NightScenes).Select(n => "Level_" + n.ToString(CultureInfo.InvariantCulture)), "WaitingRoom", "GameBattle", RunModeScene.Name];
+        [SplashScene.Name, HomeScene.Name, .. Enumerable.Range(1, NightScenes).Select(n => "Level_" + n.ToString(CultureInfo.InvariantCulture)), "WaitingRoom", BattleScene.Name, RunModeScene.Name];
 
     /// <summary>Whether a name is one of the game's scenes (not the splash, which always comes first).</summary>
     public static bool IsGameScene(string name) => name != SplashScene.Name && Names.Contains(name);
@@ -43,8 +44,10 @@ public static class GameScenes
         SplashScene.RegisterScreens(store);
         MatchLayers.Register();
         RunLayers.Register();
+        BattleLayers.Register();
         MatchScene.RegisterContent(store);
         RunModeScene.RegisterContent(store);
+        BattleScene.RegisterContent(store);
         Lobby.WaitingRoomScene.RegisterContent(store);
 
         var scenes = world.Scenes;
@@ -53,11 +56,7 @@ public static class GameScenes
         for (int night = 1; night <= NightScenes; night++)
             scenes.Register("Level_" + night.ToString(CultureInfo.InvariantCulture), _ => MatchScene.Build());
         scenes.Register(Lobby.WaitingRoomScene.Name, _ => Lobby.WaitingRoomScene.Build());
-        scenes.Register("GameBattle", _ =>
-        {
-            PlaceholderScene.Build("BATTLE ARENA", "Sixty seconds. Last one standing wins.", "battle_idle", SceneLook.Red, 8);
-            Boosters.BattleShopOpener.Add();
-        });
+        scenes.Register(BattleScene.Name, _ => BattleScene.Build());
         scenes.Register(RunModeScene.Name, _ => RunModeScene.Build());
     }
 }

@@ -18,7 +18,7 @@ namespace Game.Content.Scenes;
 /// <summary>
 /// The object of the splash scene that is kept across every scene switch, with every manager that
 /// must outlive a scene: the saved record first (it loads the save file when it is created), the
-/// remote records, sound and vibration, time, the pool (with the night match's table), the skin manager, the scene switch and its
+/// remote records, sound and vibration, time, the pool (with the night match's and the battle arena's tables), the skin manager, the scene switch and its
 /// overlay, the services facade with analytics, purchases, both ad networks, the native slots, audio ads and the more-games list. It is built inactive and turned on at
 /// the end, so each manager's creation step finds the others' fields set.
 /// </summary>
@@ -38,7 +38,7 @@ internal static class PersistentManagers
         AudioContent.AddAudioManager(go);
         go.AddComponent<TimeManager>();
         var pool = go.AddComponent<PoolingManager>();
-        pool.objectPoolingInfo = MatchPoolTable.Entries();
+        pool.objectPoolingInfo = [.. MatchPoolTable.Entries(), .. Battle.BattleScene.PoolEntries()];
         RewardFlyInContent.AddPools(pool);
         go.AddComponent<MixSkinManager>();
         go.AddComponent<SceneLoadManager>();

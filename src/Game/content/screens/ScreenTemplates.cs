@@ -19,6 +19,7 @@ public static class ScreenTemplates
         SystemScreens.Register(store);
         RewardFlyInContent.Register(store);
         RunModeScreens.Register(store);
+        Battle.BattleMenuScreen.Register(store);
         ResultScreens.Register(store);
         HomeScreens.Register(store);
         BoosterShopScreens.Register(store);

@@ -35,7 +35,7 @@ public static class RunModeScreens
 
         var tap = UiBuilder.Blocker(rt, "tapToPlayButton");
         menu.tapToPlayButton = tap.gameObject.AddComponent<EventTrigger>();
-        TapPrompt(tap.RectTransform!);
+        TapPrompt(tap.RectTransform!, "TAP TO PLAY", "Jump and slide to stay ahead of the monster", 0.76f);
 
         var controls = UiBuilder.Node(rt, "gameplayContent").Stretch();
         menu.slideButton = Control(controls, "slideButton", "SLIDE", GameIcons.Slide, ButtonStyle.Orange, new Vector2(0, 0), new Vector2(230, 250));
@@ -55,13 +55,14 @@ public static class RunModeScreens
         menu.countdownTextTween = CountdownPop(countdown.gameObject);
     }
 
-    private static void TapPrompt(RectTransform tap)
+    /// <summary>A tap area's prompt: a big pulsing gold call with a hint under it, centred at a height of the screen.</summary>
+    public static void TapPrompt(RectTransform tap, string call, string hintText, float height)
     {
-        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(1200, 230));
+        var prompt = UiBuilder.Node(tap, "Prompt").Place(new Vector2(0.5f, height), Vector2.Zero, new Vector2(1300, 230));
         prompt.Pivot = new Vector2(0.5f);
-        var label = LookKit.Title(prompt, "Text", "TAP TO PLAY", 140f, new Vector2(1200, 170));
+        var label = LookKit.Title(prompt, "Text", call, 140f, new Vector2(1300, 170));
         label.Color = Palette.GoldLight;
-        label.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1200, 170));
+        label.RectTransform!.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1300, 170));
         var pulse = label.gameObject.AddComponent<TweenAnimation>();
         pulse.animationType = TweenAnimationType.Scale;
         pulse.endValue = new Vector3(1.08f, 1.08f, 1f);
@@ -70,8 +71,8 @@ public static class RunModeScreens
         pulse.loops = -1;
         pulse.loopType = LoopType.Yoyo;
         pulse.ignoreTimeScale = true;
-        var hint = LookKit.Label(prompt, "Hint", "Jump and slide to stay ahead of the monster", 46f, Palette.White, TextAnchor.MiddleCenter, new Vector2(1100, 60), 4f);
-        hint.RectTransform!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1100, 60));
+        var hint = LookKit.Label(prompt, "Hint", hintText, 46f, Palette.White, TextAnchor.MiddleCenter, new Vector2(1300, 60), 4f);
+        hint.RectTransform!.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1300, 60));
     }
 
     private static Button Control(RectTransform parent, string name, string caption, string icon, ButtonStyle style, Vector2 anchor, Vector2 position)

@@ -69,6 +69,22 @@ public static class RemoteClamp
         return max;
     }
 
+    /// <summary>The most coins one battle coin pickup may be worth.</summary>
+    public const int MaxCoinCollectBattle = 100_000;
+
+    /// <summary>An amount from a remote record kept from 0 to <paramref name="max"/>; a value outside is logged.</summary>
+    public static int Amount(int value, int max, string what)
+    {
+        if (value >= 0 && value <= max) return value;
+        int clamped = Math.Clamp(value, 0, max);
+        Log.Warning($"{what} is {value}, outside 0 to {max}; {clamped} is used.");
+        return clamped;
+    }
+
+    /// <summary>Coins of one battle coin pickup, kept from 0 to <see cref="MaxCoinCollectBattle"/>.</summary>
+    public static int GetCoinCollectBattle(this GameRemote remote) =>
+        Amount(remote.CoinCollectBattle, MaxCoinCollectBattle, "GameRemote.CoinCollectBattle");
+
     /// <summary>The row of the bot intelligence table that the remote level names, clamped to the table.</summary>
     public static int GetAIIntelligenceIndex(this GameRemote remote, int rowCount) =>
         Index(remote.AIIntelligence, rowCount, "GameRemote.AIIntelligence");

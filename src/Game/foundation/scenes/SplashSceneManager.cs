@@ -79,7 +79,7 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
     /// <summary>
     /// The scene the splash leaves for: home, or the first time in a run the game scene the --scene
     /// tool option names; for "Level_N" the current night becomes N − 1 first, as a night card would set it,
-    /// and for the run scene the run's mode, as the run card sets it.
+    /// for the run scene the run's mode, as the run card sets it, and for the battle arena the battle's mode.
     /// </summary>
     public static string ToolStartScene(string home)
     {
@@ -93,6 +93,8 @@ public sealed class SplashSceneManager : SingletonComponent<SplashSceneManager>
             data.CurrentNight = night - 1;
         else if (SceneLoadManager.Exists && scene == SceneLoadManager.Instance!.nameSceneRun && GameData.Instance is { } runData)
             runData.CurrentNight = Game.Modes.Run.RunModeGameManager.RunModeNight;
+        else if (SceneLoadManager.Exists && scene == SceneLoadManager.Instance!.nameSceneBattle && GameData.Instance is { } battleData)
+            battleData.CurrentNight = Game.Modes.Battle.BattleModeManager.BattleModeNight;
         return scene;
     }
 

@@ -33,11 +33,18 @@ public partial class CharacterAnimationController : Component
     public void SetAnimationWithLoopCount(string name, bool loop, float timeScale, Action? callBack = null)
     {
         currentAnimationState = name;
-        RunWhenReady(0, replacesTrack: true, s =>
-        {
-            var entry = MixSkinManager.Play(s, 0, name, loop, timeScale);
-            if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
-        });
+        // On a ready skeleton with nothing kept the clip plays at once, without a kept call to make.
+        if (FlushIfReady()) PlayNow(characterSkeleton!, name, loop, timeScale, callBack);
+        else KeepPlay(name, loop, timeScale, callBack);
+    }
+
+    private void KeepPlay(string name, bool loop, float timeScale, Action? callBack) =>
+        RunWhenReady(0, replacesTrack: true, s => PlayNow(s, name, loop, timeScale, callBack));
+
+    private static void PlayNow(SkeletonAnimation ske, string name, bool loop, float timeScale, Action? callBack)
+    {
+        var entry = MixSkinManager.Play(ske, 0, name, loop, timeScale);
+        if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
     }
 
     /// <summary>Queues a clip on a track after its current entry with no delay.</summary>
