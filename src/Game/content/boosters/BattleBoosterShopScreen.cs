@@ -33,9 +33,10 @@ public static class BattleBoosterShopScreen
         shop.listSkillInfo = ContentIds.BattleSkills.ToArray();
 
         LookKit.Dim(rt);
-        var size = new Vector2(1840, 820);
+        // Low enough that the coin and diamond counters at the top left stay clear of the frame.
+        var size = new Vector2(1840, 780);
         var window = LookKit.Frame(rt, "Window", size, ButtonStyle.Red);
-        window.Center(size, new Vector2(0, -50));
+        window.Center(size, new Vector2(0, -100));
         var ribbon = LookKit.Ribbon(window, "Header", "BATTLE SKILLS", new Vector2(720, 120), ButtonStyle.Red);
         ribbon.Place(new Vector2(0.5f, 1f), new Vector2(0, 50), ribbon.SizeDelta);
         var line = LookKit.Label(window, "Line", "Buy a skill once and equip it, or try it for this battle!", 38f, Palette.InkSoft,
