@@ -63,7 +63,7 @@ internal static class HuntFrameProbe
     }
 
     // Counts the runtime's allocation samples by type.
-    private sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
+    internal sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
     {
         public readonly Dictionary<string, int> Types = new();
         public volatile bool On;

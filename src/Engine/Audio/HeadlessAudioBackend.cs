@@ -9,7 +9,8 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     /// <summary>The most plays kept; past it the older half is forgotten.</summary>
     public const int RecordLimit = 8192;
 
-    private readonly List<AudioPlayRecord> _plays = new();
+    // Room for the whole record from the start, so a long run's plays never grow it.
+    private readonly List<AudioPlayRecord> _plays = new(RecordLimit);
     private readonly List<AudioVoice> _playing = new();
     private readonly Func<int> _frame;
 

@@ -179,10 +179,11 @@ public sealed partial class InputState
     {
         (_lastHeld, _held) = (_held, _lastHeld);
         _held.Clear();
-        _held.UnionWith(_raw.KeysDown);
+        // Added key by key: a set's own union walks the other set through a boxed enumerator each frame.
+        foreach (var key in _raw.KeysDown) _held.Add(key);
         // A key pressed and let go between two polls is held for this one frame, so it is seen.
-        _held.UnionWith(_raw.KeysPressed);
-        _held.UnionWith(_heldBySimulation);
+        foreach (var key in _raw.KeysPressed) _held.Add(key);
+        foreach (var key in _heldBySimulation) _held.Add(key);
         _held.Remove(KeyCode.None);
 
         _pressed.Clear();

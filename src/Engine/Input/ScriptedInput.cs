@@ -98,8 +98,8 @@ public sealed class ScriptedInput : IInputSource
     {
         if (_steps.Count > 0) _steps.Dequeue()();
         state.KeysDown.Clear();
-        state.KeysDown.UnionWith(_held);
-        state.KeysPressed.UnionWith(_pressed);
+        foreach (var key in _held) state.KeysDown.Add(key);
+        foreach (var key in _pressed) state.KeysPressed.Add(key);
         state.PointerDown = _pointerDown;
         state.PointerPressed |= _pointerPressed;
         state.PointerPosition = _pointer;

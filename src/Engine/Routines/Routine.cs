@@ -14,7 +14,9 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The iterator running now, and those it was yielded from below it (made only when one nests).
+    internal IEnumerator? Top;
+    private Stack<IEnumerator>? _below;
     internal Component Owner;
     internal string? MethodName;
     internal IEnumerator Root;
@@ -31,7 +33,7 @@ public sealed class Routine
         Owner = owner;
         Root = root;
         MethodName = methodName;
-        Stack.Push(root);
+        Top = root;
     }
 
     // Takes an ended handle up again for a new run.
@@ -39,8 +41,8 @@ public sealed class Routine
     {
         Root = root;
         MethodName = methodName;
-        Stack.Clear();
-        Stack.Push(root);
+        _below?.Clear();
+        Top = root;
         Kind = WaitKind.Frame;
         Until = 0;
         Condition = null;
@@ -50,6 +52,16 @@ public sealed class Routine
         Running = false;
         IsDone = false;
     }
+
+    // Runs a yielded iterator on top of the current one.
+    internal void Push(IEnumerator nested)
+    {
+        if (Top is not null) (_below ??= new()).Push(Top);
+        Top = nested;
+    }
+
+    // Ends the top iterator; the one that yielded it runs again, or none is left.
+    internal void Pop() => Top = _below is { Count: > 0 } below ? below.Pop() : null;
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

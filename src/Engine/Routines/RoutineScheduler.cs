@@ -213,7 +213,7 @@ public sealed class RoutineScheduler
         {
             while (!r.IsDone)
             {
-                var top = r.Stack.Peek();
+                var top = r.Top!;
                 bool more;
                 try
                 {
@@ -228,8 +228,8 @@ public sealed class RoutineScheduler
                 if (r.IsDone) return; // stopped from inside itself
                 if (!more)
                 {
-                    r.Stack.Pop();
-                    if (r.Stack.Count == 0) { Finish(r); return; }
+                    r.Pop();
+                    if (r.Top is null) { Finish(r); return; }
                     continue;
                 }
                 r.YieldFrame = time.FrameCount;
@@ -239,7 +239,7 @@ public sealed class RoutineScheduler
                 switch (top.Current)
                 {
                     case IEnumerator nested:
-                        r.Stack.Push(nested);
+                        r.Push(nested);
                         continue;
                     case WaitForSeconds w:
                         r.Kind = Routine.WaitKind.GameTime;

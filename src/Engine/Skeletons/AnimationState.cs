@@ -15,6 +15,10 @@ public sealed class AnimationState
     private readonly List<TrackEntry?> _tracks = new();
     private readonly List<Notice> _queue = new();
     private readonly List<Animation> _slotResets = new();
+    // Entries that ended in the current pass of callbacks, and those whose end has been told and
+    // that are free to play another clip.
+    private readonly List<TrackEntry> _ended = new();
+    private readonly Stack<TrackEntry> _free = new();
     private bool _draining;
 
     /// <summary>Makes an empty state for a rig.</summary>
@@ -57,7 +61,7 @@ public sealed class AnimationState
         ArgumentNullException.ThrowIfNull(animation);
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
         EndTrack(trackIndex);
-        var entry = new TrackEntry(animation, trackIndex, loop);
+        var entry = NewEntry(animation, trackIndex, loop);
         while (_tracks.Count <= trackIndex) _tracks.Add(null);
         _tracks[trackIndex] = entry;
         _queue.Add(new Notice(NoticeKind.Start, entry, null));
@@ -88,7 +92,7 @@ public sealed class AnimationState
             last = last.Next;
             isCurrent = false;
         }
-        var entry = new TrackEntry(animation, trackIndex, loop);
+        var entry = NewEntry(animation, trackIndex, loop);
         float d = last.Animation.Duration;
         float played = isCurrent ? last.TrackTime : 0f;
         if (delay > 0f) entry.Delay = delay;
@@ -161,6 +165,14 @@ public sealed class AnimationState
         return any;
     }
 
+    // An entry whose end was told in an earlier pass of callbacks, made as new, or a new one.
+    private TrackEntry NewEntry(Animation animation, int trackIndex, bool loop)
+    {
+        if (!_free.TryPop(out var entry)) return new TrackEntry(animation, trackIndex, loop);
+        entry.Reset(animation, trackIndex, loop);
+        return entry;
+    }
+
     private void EndTrack(int trackIndex)
     {
         var entry = GetCurrent(trackIndex);
@@ -177,6 +189,7 @@ public sealed class AnimationState
         // A slot coloured or dressed by the old clip goes back to its setup look, unless the next clip keys it again.
         if (!_slotResets.Contains(entry.Animation)) _slotResets.Add(entry.Animation);
         _queue.Add(new Notice(NoticeKind.End, entry, null));
+        _ended.Add(entry);
     }
 
     // Events and completions in the order they happen: a loop's completion comes after the events of
@@ -242,6 +255,9 @@ public sealed class AnimationState
         {
             _queue.Clear();
             _draining = false;
+            // Every notice naming these entries has been handled: they may play again.
+            for (int i = 0; i < _ended.Count; i++) _free.Push(_ended[i]);
+            _ended.Clear();
         }
     }
 

@@ -3,22 +3,43 @@ namespace Engine.Skeletons;
 /// <summary>
 /// One clip playing (or queued) on a track: its loop flag, time scale and time, and the callbacks
 /// for its start, each completion (every loop end, or the end of a clip that does not loop), its
-/// end (replaced or cleared) and its named events.
+/// end (replaced or cleared) and its named events. Entries are kept by their state and handed out
+/// again: an entry is good until it has ended and its end callbacks have run; after that it may come
+/// back as another clip's entry, with its callbacks cleared.
 /// </summary>
 public sealed class TrackEntry
 {
     internal TrackEntry(Animation animation, int trackIndex, bool loop)
     {
         Animation = animation;
+        Reset(animation, trackIndex, loop);
+    }
+
+    // Makes the entry as new for another clip, dropping every callback of its last use.
+    internal void Reset(Animation animation, int trackIndex, bool loop)
+    {
+        Animation = animation;
         TrackIndex = trackIndex;
         Loop = loop;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        Delay = 0f;
+        Next = null;
+        CompletedCount = 0;
+        IsEnded = false;
+        LastTrackTime = -1f;
+        Start = null;
+        Complete = null;
+        Completed = null;
+        End = null;
+        Event = null;
     }
 
     /// <summary>The clip.</summary>
-    public Animation Animation { get; }
+    public Animation Animation { get; private set; }
 
     /// <summary>The track it plays on.</summary>
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>Whether the clip starts over at its end.</summary>
     public bool Loop { get; set; }
@@ -53,6 +74,9 @@ public sealed class TrackEntry
     /// <summary>Runs at every completion: each loop end, or the end of a clip that does not loop.</summary>
     public event Action<TrackEntry>? Complete;
 
+    /// <summary>Runs at every completion after <see cref="Complete"/>, for a callback that needs no entry (one kept callback, no wrapper to make).</summary>
+    public event Action? Completed;
+
     /// <summary>Runs when the entry is replaced or cleared.</summary>
     public event Action<TrackEntry>? End;
 
@@ -70,7 +94,11 @@ public sealed class TrackEntry
     }
 
     internal void RaiseStart() => Start?.Invoke(this);
-    internal void RaiseComplete() => Complete?.Invoke(this);
+    internal void RaiseComplete()
+    {
+        Complete?.Invoke(this);
+        Completed?.Invoke();
+    }
     internal void RaiseEnd() => End?.Invoke(this);
     internal void RaiseEvent(SkeletonEvent e) => Event?.Invoke(this, e);
 

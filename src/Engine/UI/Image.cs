@@ -12,7 +12,10 @@ namespace Engine.UI;
 public class Image : Graphic, Tweens.IFillTarget
 {
     private float _fillAmount = 1f;
-    [NonSerialized] private List<Vector2[]>? _radial;
+    // The radial fill's triangles in two sets: the set the newest frame list draws is left alone
+    // while the other is written, as the frame renderer fills two lists in turn.
+    [NonSerialized] private readonly FillPieces[] _radial = [new(), new()];
+    [NonSerialized] private int _radialSet = -1;
     [NonSerialized] private (UiRect Rect, float Amount, int Origin, bool Clockwise, bool Round) _radialKey;
 
     /// <summary>The sprite drawn over the rectangle, or null for a plain coloured panel.</summary>
@@ -69,13 +72,16 @@ public class Image : Graphic, Tweens.IFillTarget
         {
             bool round = Sprite is null && CornerRadius >= MathF.Min(rect.Width, rect.Height) / 2f - 0.01f;
             var key = (rect, FillAmount, FillOrigin, FillClockwise, round);
-            // Kept while the fill stays as it is; new pieces when it changes, so a kept frame keeps its own.
-            if (_radial is null || _radialKey != key)
+            // Kept while the fill stays as it is; when it changes the other set is written, so the
+            // last frame's list keeps the pieces it was given.
+            if (_radialSet < 0 || _radialKey != key)
             {
-                _radial = FillGeometry.Radial(rect, FillAmount, FillOrigin, FillClockwise, round);
+                _radialSet = _radialSet < 0 ? 0 : _radialSet ^ 1;
+                FillGeometry.Radial(_radial[_radialSet], rect, FillAmount, FillOrigin, FillClockwise, round);
                 _radialKey = key;
             }
-            foreach (var piece in _radial) drawer.Polygon(piece, color);
+            var pieces = _radial[_radialSet];
+            for (int i = 0; i < pieces.Count; i++) drawer.Polygon(pieces[i], color);
             return;
         }
         ViewRect? clip = filled ? ScreenBox(drawer, FillGeometry.Band(rect, FillAmount, FillMethod == FillMethod.Vertical, FillOrigin == 1)) : null;

@@ -154,4 +154,31 @@ public class AnimationStateTests
         Assert.Single(t.LogSink.Messages, m => m.Contains("'dance'"));
         Assert.Single(t.LogSink.Messages, m => m.Contains("'fly'"));
     }
+
+    [Fact]
+    public void An_entry_is_handed_out_again_only_after_its_end_was_told_and_without_its_old_callbacks()
+    {
+        var (_, state, log) = Make();
+        var first = state.SetAnimation(0, "wave", false)!;
+        int oldCompletions = 0, oldEnds = 0;
+        first.Completed += () => oldCompletions++;
+        first.End += _ => oldEnds++;
+        // Queued inside its own end callback: the entry being ended is not the one handed out.
+        TrackEntry? fromCallback = null;
+        first.End += _ => fromCallback = state.AddAnimation(0, "flash", false, 0f);
+        var current = state.SetAnimation(0, "flash", true)!;
+        Assert.NotSame(first, current);
+        Assert.NotNull(fromCallback);
+        Assert.NotSame(first, fromCallback);
+        Assert.Same(fromCallback, current.Next);
+
+        // Its end told, the first entry comes back as new for the next clip; its old callbacks are gone.
+        var again = state.SetAnimation(1, "wave", false)!;
+        Assert.Same(first, again);
+        Assert.Equal((1, 0f, 1f, false, 0, (TrackEntry?)null), (again.TrackIndex, again.TrackTime, again.TimeScale, again.IsEnded, again.CompletedCount, again.Next));
+        for (int i = 0; i < 30; i++) state.Update(0.1f);
+        state.ClearTracks();
+        Assert.Equal((0, 1), (oldCompletions, oldEnds));
+        Assert.Contains("complete wave", log);
+    }
 }

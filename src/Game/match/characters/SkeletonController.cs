@@ -20,7 +20,7 @@ public static class SkeletonController
         if (clip is null) return null;
         var entry = state.SetAnimation(track, clip, loop);
         entry.TimeScale = timeScale;
-        if (callback is not null) entry.Complete += _ => callback();
+        if (callback is not null) entry.Completed += callback;
         return entry;
     }
 

@@ -44,7 +44,7 @@ public partial class CharacterAnimationController : Component
     private static void PlayNow(SkeletonAnimation ske, string name, bool loop, float timeScale, Action? callBack)
     {
         var entry = MixSkinManager.Play(ske, 0, name, loop, timeScale);
-        if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
+        if (entry is not null && callBack is not null) entry.Completed += callBack;
     }
 
     /// <summary>Queues a clip on a track after its current entry with no delay.</summary>
@@ -56,7 +56,7 @@ public partial class CharacterAnimationController : Component
             if (clip is null) return;
             var entry = s.AnimationState!.AddAnimation(trackIndex, clip, loop, 0f);
             entry.TimeScale = timeScale;
-            if (callBack is not null) entry.Complete += _ => callBack();
+            if (callBack is not null) entry.Completed += callBack;
         });
     }
 

@@ -45,7 +45,7 @@ public sealed partial class MixSkinManager : SingletonComponent<MixSkinManager>
     public void SetAnimation(SkeletonBehaviour ske, string name, bool loop, float timeScale, Action? callBack = null) => Defer(ske, s =>
     {
         var entry = Play(s, 0, name, loop, timeScale);
-        if (entry is not null && callBack is not null) entry.Complete += _ => callBack();
+        if (entry is not null && callBack is not null) entry.Completed += callBack;
     });
 
     /// <summary>Once ready, loops a clip on track 0; from its <paramref name="loopCount"/>-th completion on, each completion calls the callback.</summary>
@@ -68,7 +68,7 @@ public sealed partial class MixSkinManager : SingletonComponent<MixSkinManager>
         if (clip is null) return;
         var entry = s.AnimationState!.AddAnimation(trackIndex, clip, loop, 0f);
         entry.TimeScale = timeScale;
-        if (callBack is not null) entry.Complete += _ => callBack();
+        if (callBack is not null) entry.Completed += callBack;
     });
 
     /// <summary>Once ready, subscribes a handler to the skeleton's clip events.</summary>
