@@ -24,6 +24,9 @@ public abstract class Collider2D : Component
     [NonSerialized] internal Rigidbody2D? Body;
     [NonSerialized] internal Body? Host;
     [NonSerialized] internal int FixtureCount;
+    // Fixtures taken out of the solver when the collider was switched off, kept in Fixtures to be put back on.
+    [NonSerialized] internal int KeptCount;
+    [NonSerialized] internal PhysicsWorld2D? KeptIn;
     [NonSerialized] internal int Index = -1;
     [NonSerialized] internal int Layer;
     [NonSerialized] internal int Stamp;

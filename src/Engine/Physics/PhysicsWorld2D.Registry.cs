@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld2D
     internal void RemoveCollider(Collider2D c)
     {
         if (c.Physics != this) return;
-        Detach(c);
+        Detach(c, keep: true);
         int last = Colliders.Count - 1;
         var moved = Colliders[last];
         Colliders[c.Index] = moved;
@@ -125,9 +125,9 @@ public sealed partial class PhysicsWorld2D
         Build(c);
     }
 
-    private void Detach(Collider2D c)
+    private void Detach(Collider2D c, bool keep = false)
     {
-        RemoveFixtures(c);
+        RemoveFixtures(c, keep);
         if (c.Host is not null)
         {
             _solver.Remove(c.Host);
@@ -146,23 +146,50 @@ public sealed partial class PhysicsWorld2D
         var t = c.transform;
         var m = t.WorldMatrix;
         c.LastMatrix = m;
-        c.Layer = c.gameObject.Layer & 31;
+        int layer = c.gameObject.Layer & 31;
         var anchor = Pose2D.Of(c.Body?.transform ?? t);
         if (c.Host is not null) MoveHost(c.Host, anchor);
-        c.Local = c.WorldShape(m).InverseTransformed(anchor);
-        c.FixtureCount = AddFixtures(c.SolverBody!, c.Local, c, c.Fixtures);
+        var local = c.WorldShape(m).InverseTransformed(anchor);
+        if (!PutBack(c, local, layer))
+        {
+            c.Local = local;
+            c.FixtureCount = AddFixtures(c.SolverBody!, c.Local, c, c.Fixtures);
+        }
+        c.Layer = layer;
         c.ShapeRebuilt();
         c.Body?.ApplyMass();
     }
 
-    private static void RemoveFixtures(Collider2D c)
+    // A collider switched on again with the shape, layer and trigger flag it had when it went off
+    // gets its own fixtures back (a weapon's volume switched on for every swing makes nothing new);
+    // otherwise the kept ones are dropped and new ones made. Its contacts start afresh either way.
+    private bool PutBack(Collider2D c, in ShapePart local, int layer)
+    {
+        int kept = c.KeptIn == this ? c.KeptCount : 0;
+        c.KeptCount = 0;
+        c.KeptIn = null;
+        if (kept > 0 && layer == c.Layer && c.Fixtures[0]!.IsSensor == c.IsTrigger && local.RoughlyEquals(c.Local))
+        {
+            var body = c.SolverBody!;
+            for (int i = 0; i < kept; i++) body.Add(c.Fixtures[i]!);
+            c.FixtureCount = kept;
+            return true;
+        }
+        Array.Clear(c.Fixtures);
+        return false;
+    }
+
+    private void RemoveFixtures(Collider2D c, bool keep = false)
     {
         var body = c.SolverBody;
+        keep &= body is not null;
         for (int i = 0; i < c.FixtureCount; i++)
         {
             if (body is not null) body.Remove(c.Fixtures[i]!);
-            c.Fixtures[i] = null;
+            if (!keep) c.Fixtures[i] = null;
         }
+        c.KeptCount = keep ? c.FixtureCount : 0;
+        c.KeptIn = keep ? this : null;
         c.FixtureCount = 0;
     }
 

@@ -226,6 +226,40 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_weapon_volume_switched_on_again_enters_what_is_inside_and_takes_a_size_set_while_it_was_off()
+    {
+        using var t = new TestWorld();
+        var fighter = new GameObject("Fighter");
+        fighter.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var weapon = new GameObject("Weapon");
+        weapon.transform.SetParent(fighter.transform, false);
+        weapon.transform.LocalPosition = new Vector3(1, 0, 0);
+        var volume = weapon.AddComponent<CircleCollider2D>();
+        volume.Radius = 0.5f;
+        volume.IsTrigger = true;
+        var log = weapon.AddComponent<ContactLog>();
+        Bodies.Circle("Near", new Vector2(1, 0), 0.2f);
+        Bodies.Circle("Far", new Vector2(2, 0), 0.2f);
+        t.World.StepFrames(3);
+
+        // The same volume again: the body inside it enters again.
+        volume.Enabled = false;
+        t.World.StepFrames(3);
+        volume.Enabled = true;
+        t.World.StepFrames(3);
+        Assert.Equal(["TriggerEnter:Near", "TriggerStay:Near", "TriggerExit:Near", "TriggerEnter:Near", "TriggerStay:Near"], log.Story());
+
+        // A larger volume: it reaches the far body and queries find it at its new edge.
+        volume.Enabled = false;
+        volume.Radius = 1f;
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(1, 0.9f), 0.01f));
+        volume.Enabled = true;
+        t.World.StepFrames(3);
+        Assert.Same(volume, Physics2D.OverlapCircle(new Vector2(1, 0.9f), 0.01f));
+        Assert.Contains("TriggerEnter:Far", log.Calls);
+    }
+
+    [Fact]
     public void Frozen_axes_and_rotation_hold_while_the_others_move()
     {
         using var t = new TestWorld();
