@@ -28,46 +28,57 @@ public static class RichText
         ["gold"] = new(1, 0.84f, 0),
     };
 
+    // Colour names looked up straight from the tag, without cutting a string out of it.
+    private static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> NamesBySpan = Names.GetAlternateLookup<ReadOnlySpan<char>>();
+
     /// <summary>Splits a text into runs of one colour; with <paramref name="enabled"/> off the whole text is one run.</summary>
     public static List<TextRun> Parse(string? text, bool enabled = true)
     {
-        var runs = new List<TextRun>();
-        if (string.IsNullOrEmpty(text)) return runs;
+        var buffer = new RunBuffer();
+        Parse(text, enabled, buffer);
+        var runs = new List<TextRun>(buffer.Count);
+        for (int i = 0; i < buffer.Count; i++) runs.Add(new TextRun(new string(buffer.TextOf(i)), buffer.ColorOf(i)));
+        return runs;
+    }
+
+    /// <summary>Reads a text's runs into a buffer that is emptied first.</summary>
+    internal static void Parse(string? text, bool enabled, RunBuffer runs)
+    {
+        runs.Clear();
+        if (string.IsNullOrEmpty(text)) return;
         if (!enabled)
         {
-            runs.Add(new TextRun(text, null));
-            return runs;
+            runs.Append(text);
+            runs.EndRun();
+            return;
         }
-        var stack = new Stack<Color>();
-        var current = new StringBuilder();
         int i = 0;
         while (i < text.Length)
         {
             if (text[i] == '<' && LiteralSpan(text, i, out int from, out int length, out int next))
             {
-                current.Append(text, from, length);
+                runs.Append(text.AsSpan(from, length));
                 i = next;
                 continue;
             }
             if (text[i] == '<' && TryTag(text, i, out int end, out Color? open, out bool close))
             {
-                if (close && stack.Count == 0)
+                if (close && runs.Open == 0)
                 {
-                    current.Append(text, i, end - i);
+                    runs.Append(text.AsSpan(i, end - i));
                     i = end;
                     continue;
                 }
-                Flush(runs, current, stack);
-                if (close) stack.Pop();
-                else stack.Push(open!.Value);
+                runs.EndRun();
+                if (close) runs.Pop();
+                else runs.Push(open!.Value);
                 i = end;
                 continue;
             }
-            current.Append(text[i]);
+            runs.Append(text.AsSpan(i, 1));
             i++;
         }
-        Flush(runs, current, stack);
-        return runs;
+        runs.EndRun();
     }
 
     /// <summary>
@@ -113,18 +124,13 @@ public static class RichText
     public static string Strip(string? text) => string.Concat(Parse(text).Select(r => r.Text));
 
     /// <summary>Reads a colour as a tag writes it: "#RRGGBB", "#RRGGBBAA", "#RGB" or a name.</summary>
-    public static bool TryParseColor(string value, out Color color)
-    {
-        var v = value.Trim().Trim('"', '\'');
-        if (v.StartsWith('#')) return Color.TryParseHex(v, out color);
-        return Names.TryGetValue(v, out color);
-    }
+    public static bool TryParseColor(string value, out Color color) => TryParseColor(value.AsSpan(), out color);
 
-    private static void Flush(List<TextRun> runs, StringBuilder current, Stack<Color> stack)
+    private static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
     {
-        if (current.Length == 0) return;
-        runs.Add(new TextRun(current.ToString(), stack.Count > 0 ? stack.Peek() : null));
-        current.Clear();
+        var v = value.Trim().Trim("\"'");
+        if (v.StartsWith('#')) return Color.TryParseHex(v, out color);
+        return NamesBySpan.TryGetValue(v, out color);
     }
 
     private static bool TryTag(string text, int start, out int end, out Color? color, out bool close)
@@ -133,7 +139,7 @@ public static class RichText
         close = false;
         end = text.IndexOf('>', start);
         if (end < 0) return false;
-        var inner = text.Substring(start + 1, end - start - 1).Trim();
+        var inner = text.AsSpan(start + 1, end - start - 1).Trim();
         end++;
         if (inner.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {

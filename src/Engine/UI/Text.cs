@@ -12,11 +12,14 @@ namespace Engine.UI;
 /// </summary>
 public class Text : Graphic
 {
-    // The parsed runs and laid-out lines, with what they were made from.
-    [NonSerialized] private List<TextRun>? _runs;
+    // The parsed runs and laid-out lines, with what they were made from; the buffers and lines are
+    // kept and filled again, so a new value of the same shape lays out without making anything.
+    [NonSerialized] private RunBuffer? _runs;
     [NonSerialized] private string? _parsedValue;
     [NonSerialized] private bool _parsedRich;
-    [NonSerialized] private TextLine[]? _lines;
+    [NonSerialized] private LineBuffer? _lineBuffer;
+    [NonSerialized] private TextLine[] _lines = [];
+    [NonSerialized] private int _lineCount = -1;
     [NonSerialized] private float _linesSize;
     [NonSerialized] private bool _linesBold;
     [NonSerialized] private float? _linesWidth;
@@ -65,28 +68,33 @@ public class Text : Graphic
     }
 
     /// <summary>The lines laid out to a width (null for no wrapping). They are kept and laid out
-    /// again only when the value, rich text, size, weight, width or text measurer changes.</summary>
+    /// again only when the value, rich text, size, weight, width or text measurer changes. The
+    /// lines are refilled in place then, so read them before laying out again.</summary>
     public ReadOnlySpan<TextLine> Layout(float? width)
     {
         if (_runs is null || !string.Equals(_parsedValue, Value, StringComparison.Ordinal) || _parsedRich != SupportRichText)
         {
-            _runs = RichText.Parse(Value, SupportRichText);
+            _runs ??= new RunBuffer();
+            RichText.Parse(Value, SupportRichText, _runs);
             _parsedValue = Value;
             _parsedRich = SupportRichText;
-            _lines = null;
+            _lineCount = -1;
         }
-        if (_lines is null || _linesSize != FontSize || _linesBold != Bold || _linesWidth != width || _linesGeneration != TextMetrics.Generation)
+        if (_lineCount < 0 || _linesSize != FontSize || _linesBold != Bold || _linesWidth != width || _linesGeneration != TextMetrics.Generation)
         {
             // Read first: a measurer that fails while measuring is replaced, and the next frame lays out again.
             _linesGeneration = TextMetrics.Generation;
             _linesSize = FontSize;
             _linesBold = Bold;
             _linesWidth = width;
-            var lines = TextLayout.Lines(_runs, FontSize, Bold, width);
-            _lines = new TextLine[lines.Count];
-            for (int i = 0; i < lines.Count; i++) _lines[i] = new TextLine(lines[i], FontSize, Bold);
+            _lineBuffer ??= new LineBuffer();
+            TextLayout.Lines(_runs, Value, FontSize, Bold, width, _lineBuffer);
+            int count = _lineBuffer.LineCount;
+            if (_lines.Length < count) Array.Resize(ref _lines, Math.Max(count, _lines.Length * 2));
+            for (int i = 0; i < count; i++) (_lines[i] ??= new TextLine()).Fill(_lineBuffer, i, FontSize, Bold);
+            _lineCount = count;
         }
-        return _lines;
+        return _lines.AsSpan(0, _lineCount);
     }
 
     /// <inheritdoc />

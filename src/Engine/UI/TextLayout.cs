@@ -1,6 +1,3 @@
-using System.Text;
-using Engine.Rendering;
-
 namespace Engine.UI;
 
 /// <summary>Breaks coloured runs into lines: at line breaks, and between words to fit a width when wrapping.</summary>
@@ -9,97 +6,92 @@ public static class TextLayout
     /// <summary>The lines of a text, each as its coloured runs; <paramref name="maxWidth"/> null means no wrapping.</summary>
     public static List<List<TextRun>> Lines(IReadOnlyList<TextRun> runs, float fontSize, bool bold, float? maxWidth)
     {
-        var chars = new List<(char C, Color? Color)>();
-        foreach (var run in runs)
-            foreach (char c in run.Text)
-                if (c != '\r') chars.Add((c, run.Color));
-
-        var lines = new List<List<(char C, Color? Color)>>();
-        var paragraph = new List<(char C, Color? Color)>();
-        foreach (var ch in chars)
+        var buffer = new LineBuffer();
+        buffer.Clear(null);
+        foreach (var run in runs) buffer.Append(run.Text, run.Color);
+        Lay(buffer, fontSize, bold, maxWidth);
+        var lines = new List<List<TextRun>>(buffer.LineCount);
+        for (int l = 0; l < buffer.LineCount; l++)
         {
-            if (ch.C == '\n')
+            var (start, end) = buffer.Line(l);
+            var line = new List<TextRun>();
+            for (int a = start, b; a < end; a = b)
             {
-                Wrap(paragraph, fontSize, bold, maxWidth, lines);
-                paragraph = new();
+                b = buffer.RunEnd(a, end);
+                line.Add(new TextRun(buffer.StringOf(a, b - a), buffer.ColorAt(a)));
             }
-            else paragraph.Add(ch);
+            lines.Add(line);
         }
-        Wrap(paragraph, fontSize, bold, maxWidth, lines);
-        return lines.Select(ToRuns).ToList();
+        return lines;
+    }
+
+    /// <summary>Reads parsed runs into a line buffer and breaks them into its lines.</summary>
+    internal static void Lines(RunBuffer runs, string? source, float fontSize, bool bold, float? maxWidth, LineBuffer into)
+    {
+        into.Clear(source);
+        for (int i = 0; i < runs.Count; i++) into.Append(runs.TextOf(i), runs.ColorOf(i));
+        Lay(into, fontSize, bold, maxWidth);
     }
 
     /// <summary>The plain width of a line of runs.</summary>
     public static float Width(IEnumerable<TextRun> line, float fontSize, bool bold) =>
         TextMetrics.Width(string.Concat(line.Select(r => r.Text)), fontSize, bold);
 
-    private static void Wrap(List<(char C, Color? Color)> para, float size, bool bold, float? maxWidth, List<List<(char C, Color? Color)>> lines)
+    // Splits the buffer's characters at line feeds and wraps each paragraph.
+    private static void Lay(LineBuffer buffer, float size, bool bold, float? maxWidth)
     {
-        if (maxWidth is not { } max || TextMetrics.Width(Plain(para), size, bold) <= max)
+        int start = 0;
+        for (int i = 0; i < buffer.Length; i++)
         {
-            lines.Add(para);
+            if (buffer.Chars[i] != '\n') continue;
+            Wrap(buffer, start, i, size, bold, maxWidth);
+            start = i + 1;
+        }
+        Wrap(buffer, start, buffer.Length, size, bold, maxWidth);
+    }
+
+    // Lines of the paragraph from start to end; the line being filled runs from `line` to `i`.
+    private static void Wrap(LineBuffer buffer, int start, int end, float size, bool bold, float? maxWidth)
+    {
+        if (maxWidth is not { } max || buffer.Width(start, end, size, bold) <= max)
+        {
+            buffer.AddLine(start, end);
             return;
         }
-        var line = new List<(char C, Color? Color)>();
-        int i = 0;
-        while (i < para.Count)
+        var c = buffer.Chars;
+        int line = start, i = start;
+        while (i < end)
         {
             // The next word with the spaces before it.
             int j = i;
-            while (j < para.Count && para[j].C == ' ') j++;
-            while (j < para.Count && para[j].C != ' ') j++;
-            var word = para.GetRange(i, j - i);
-            var tried = new List<(char C, Color? Color)>(line);
-            tried.AddRange(word);
-            if (TextMetrics.Width(Plain(tried), size, bold) <= max || line.Count == 0 && Fits(word, size, bold, max))
+            while (j < end && c[j] == ' ') j++;
+            while (j < end && c[j] != ' ') j++;
+            if (buffer.Width(line, j, size, bold) <= max || line == i && Fits(buffer, i, j, size, bold, max))
             {
-                line = tried;
                 i = j;
                 continue;
             }
-            if (line.Count > 0)
+            if (line < i)
             {
-                lines.Add(line);
-                line = new();
-                while (i < para.Count && para[i].C == ' ') i++;
+                buffer.AddLine(line, i);
+                while (i < end && c[i] == ' ') i++;
+                line = i;
                 continue;
             }
             // A word wider than the line is broken between letters.
             int k = i;
-            while (k < j && (line.Count == 0 || TextMetrics.Width(Plain(line) + para[k].C, size, bold) <= max)) line.Add(para[k++]);
-            lines.Add(line);
-            line = new();
-            i = k;
+            while (k < j && (k == i || buffer.Width(i, k + 1, size, bold) <= max)) k++;
+            buffer.AddLine(i, k);
+            line = i = k;
         }
-        if (line.Count > 0) lines.Add(line);
+        if (line < i) buffer.AddLine(line, i);
     }
 
-    private static bool Fits(List<(char C, Color? Color)> word, float size, bool bold, float max) =>
-        TextMetrics.Width(Plain(word).TrimStart(), size, bold) <= max;
-
-    private static string Plain(List<(char C, Color? Color)> chars)
+    // Whether a word fits without the spaces before it.
+    private static bool Fits(LineBuffer buffer, int start, int end, float size, bool bold, float max)
     {
-        var sb = new StringBuilder(chars.Count);
-        foreach (var c in chars) sb.Append(c.C);
-        return sb.ToString();
-    }
-
-    private static List<TextRun> ToRuns(List<(char C, Color? Color)> chars)
-    {
-        var runs = new List<TextRun>();
-        var sb = new StringBuilder();
-        Color? color = null;
-        foreach (var (c, col) in chars)
-        {
-            if (sb.Length > 0 && col != color)
-            {
-                runs.Add(new TextRun(sb.ToString(), color));
-                sb.Clear();
-            }
-            color = col;
-            sb.Append(c);
-        }
-        if (sb.Length > 0) runs.Add(new TextRun(sb.ToString(), color));
-        return runs;
+        var c = buffer.Chars;
+        while (start < end && char.IsWhiteSpace(c[start])) start++;
+        return buffer.Width(start, end, size, bold) <= max;
     }
 }

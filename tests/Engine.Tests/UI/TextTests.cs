@@ -118,4 +118,40 @@ public class TextTests
             TextMetrics.Measure = saved;
         }
     }
+
+    // A label keeps its parse and layout buffers and fills them again; what it draws after any
+    // number of changes must be what a label made with that text draws.
+    [Fact]
+    public void A_label_laid_out_again_draws_what_a_fresh_label_draws()
+    {
+        var saved = TextMetrics.Measure;
+        TextMetrics.Measure = (s, size, _) => s.Length * size / 2f;
+        try
+        {
+            using var t = new UiWorld();
+            var kept = UiBuilder.Text(t.Root, "Kept", "", 40f, Color.White, TextAnchor.MiddleCenter, new(400, 300));
+            string[] values =
+            [
+                "04:32", "04:33", "<color=red>3</color>/5 found", "<color=#00FF00>12</color>/5 found",
+                "one <color=blue>two three four five</color> six seven\n<color=red>next</color> line\r\n\nlast",
+                "abcdefghijklmnopqrstuvwxyz0123", "04:34", "", "<color=gold>a\nb</color>", "<color=gold>a\nb</color>c",
+            ];
+            foreach (var value in values)
+            {
+                kept.Value = value;
+                var fresh = UiBuilder.Text(t.Root, "Fresh", value, 40f, Color.White, TextAnchor.MiddleCenter, new(400, 300));
+                t.World.Step();
+                var drawn = t.Backend.LastFrame!.Screen.Commands.Where(c => c.Kind == DrawKind.Text).ToArray();
+                var fromKept = drawn.Where(c => c.Source == kept).Select(c => (c.Text, c.Color, c.Transform, c.FontSize)).ToArray();
+                var fromFresh = drawn.Where(c => c.Source == fresh).Select(c => (c.Text, c.Color, c.Transform, c.FontSize)).ToArray();
+                Assert.Equal(fromFresh, fromKept);
+                Assert.Equal(value.Length == 0, fromKept.Length == 0);
+                fresh.gameObject.SetActive(false);
+            }
+        }
+        finally
+        {
+            TextMetrics.Measure = saved;
+        }
+    }
 }
