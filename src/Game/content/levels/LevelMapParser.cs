@@ -62,7 +62,7 @@ public static class LevelMapParser
             switch (section)
             {
                 case "values":
-                    ReadValue(file, line, content, values, problems);
+                    ReadValue(file, line, content, values, problems, KnownValues);
                     break;
                 case "legend":
                     marks |= ReadLegend(file, line, raw.TrimStart(), legend, problems);
@@ -95,7 +95,8 @@ public static class LevelMapParser
         return fallback;
     }
 
-    private static void ReadValue(string file, int line, string content, Dictionary<string, LevelValue> values, List<LevelProblem> problems)
+    /// <summary>Reads one "key = value" line against the keys a map kind knows; shared by the night and run maps.</summary>
+    internal static void ReadValue(string file, int line, string content, Dictionary<string, LevelValue> values, List<LevelProblem> problems, IReadOnlyDictionary<string, string> known)
     {
         int eq = content.IndexOf('=', StringComparison.Ordinal);
         if (eq <= 0)
@@ -105,7 +106,7 @@ public static class LevelMapParser
         }
         string key = string.Join(' ', content[..eq].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
         string value = content[(eq + 1)..].Trim();
-        if (!KnownValues.ContainsKey(key)) problems.Add(new(file, line, "values", $"unknown value '{key}' (known: {string.Join(", ", KnownValues.Keys)})"));
+        if (!known.ContainsKey(key)) problems.Add(new(file, line, "values", $"unknown value '{key}' (known: {string.Join(", ", known.Keys)})"));
         else if (values.ContainsKey(key)) problems.Add(new(file, line, "values", $"'{key}' is set twice"));
         else values[key] = new LevelValue(value, line);
     }
@@ -127,7 +128,8 @@ public static class LevelMapParser
         return false;
     }
 
-    private static string StripComment(string line)
+    /// <summary>The line without its "//" comment.</summary>
+    internal static string StripComment(string line)
     {
         int at = line.IndexOf("//", StringComparison.Ordinal);
         return at < 0 ? line : line[..at];

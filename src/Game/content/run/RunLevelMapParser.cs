@@ -45,7 +45,7 @@ public static class RunLevelMapParser
                 strips[^1].Rows.Add(raw);
                 continue;
             }
-            string content = StripComment(raw).Trim();
+            string content = LevelMapParser.StripComment(raw).Trim();
             if (content.Length == 0) continue;
             if (content.StartsWith('[') && content.EndsWith(']'))
             {
@@ -57,7 +57,7 @@ public static class RunLevelMapParser
             switch (section)
             {
                 case "values":
-                    ReadValue(file, line, content, values, problems);
+                    LevelMapParser.ReadValue(file, line, content, values, problems, KnownValues);
                     break;
                 case "legend":
                     ReadLegend(file, line, raw.TrimStart(), legend, problems);
@@ -113,36 +113,15 @@ public static class RunLevelMapParser
         return new RunLevelMap { File = file, Values = values, Legend = legend, Rows = rows.Select(r => r.ToString()).ToArray(), Strips = joined };
     }
 
-    private static void ReadValue(string file, int line, string content, Dictionary<string, LevelValue> values, List<LevelProblem> problems)
-    {
-        int eq = content.IndexOf('=', StringComparison.Ordinal);
-        if (eq <= 0)
-        {
-            problems.Add(new(file, line, "format", $"a value needs 'key = value': '{content}'"));
-            return;
-        }
-        string key = string.Join(' ', content[..eq].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
-        string value = content[(eq + 1)..].Trim();
-        if (!KnownValues.ContainsKey(key)) problems.Add(new(file, line, "values", $"unknown value '{key}' (known: {string.Join(", ", KnownValues.Keys)})"));
-        else if (values.ContainsKey(key)) problems.Add(new(file, line, "values", $"'{key}' is set twice"));
-        else values[key] = new LevelValue(value, line);
-    }
-
     private static void ReadLegend(string file, int line, string raw, Dictionary<char, RunTile> legend, List<LevelProblem> problems)
     {
         char glyph = raw[0];
-        string name = string.Join(' ', StripComment(raw[1..]).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        string name = string.Join(' ', LevelMapParser.StripComment(raw[1..]).Split(' ', StringSplitOptions.RemoveEmptyEntries));
         if (!RunLevelMap.KindNames.TryGetValue(name, out var kind))
             problems.Add(new(file, line, "known-glyphs", $"'{glyph}' stands for '{name}', which is not a known kind (known: {string.Join(", ", RunLevelMap.KindNames.Keys)})"));
         else if (legend.ContainsKey(glyph))
             problems.Add(new(file, line, "known-glyphs", $"'{glyph}' is declared twice"));
         else
             legend[glyph] = kind;
-    }
-
-    private static string StripComment(string line)
-    {
-        int at = line.IndexOf("//", StringComparison.Ordinal);
-        return at < 0 ? line : line[..at];
     }
 }
